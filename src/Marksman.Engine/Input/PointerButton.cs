@@ -1,0 +1,8 @@
+namespace Marksman.Engine;
+
+public enum PointerButton
+{
+    Left,
+    Right,
+    Middle,
+}
