@@ -1,0 +1,8 @@
+namespace Marksman.Engine;
+
+public enum LogLevel
+{
+    Info,
+    Warning,
+    Error,
+}
