@@ -1,0 +1,93 @@
+using System.Numerics;
+using Raylib_cs;
+using static Raylib_cs.Raylib;
+using EngineMesh = Marksman.Engine.Mesh;
+using GpuMesh = Raylib_cs.Mesh;
+
+namespace Marksman.Raylib;
+
+/// <summary>
+/// Uploads each engine mesh once, and again when its version changes. Needs the window (a GL context) to exist.
+/// </summary>
+public sealed class GpuMeshCache : IDisposable
+{
+    // Raylib's indices are 16-bit; a bigger mesh goes up unindexed instead of being split.
+    private const int MaxIndexedVertices = ushort.MaxValue + 1;
+
+    private readonly Dictionary<EngineMesh, (int Version, GpuMesh Gpu)> _meshes = new(ReferenceEqualityComparer.Instance);
+
+    public GpuMesh Get(EngineMesh mesh)
+    {
+        if (_meshes.TryGetValue(mesh, out var entry))
+        {
+            if (entry.Version == mesh.Version)
+            {
+                return entry.Gpu;
+            }
+
+            UnloadMesh(entry.Gpu);
+        }
+
+        var gpu = Upload(mesh);
+        _meshes[mesh] = (mesh.Version, gpu);
+        return gpu;
+    }
+
+    public void Dispose()
+    {
+        foreach (var (_, gpu) in _meshes.Values)
+        {
+            UnloadMesh(gpu);
+        }
+
+        _meshes.Clear();
+    }
+
+    private static GpuMesh Upload(EngineMesh mesh)
+    {
+        var triangles = mesh.Triangles;
+        var indexed = mesh.Vertices.Length <= MaxIndexedVertices;
+        var gpu = new GpuMesh(indexed ? mesh.Vertices.Length : triangles.Length, triangles.Length / 3);
+        gpu.AllocVertices();
+        gpu.AllocNormals();
+        gpu.AllocTexCoords();
+        var vertices = gpu.VerticesAs<Vector3>();
+        var normals = gpu.NormalsAs<Vector3>();
+        var uvs = gpu.TexCoordsAs<Vector2>();
+        if (indexed)
+        {
+            mesh.Vertices.CopyTo(vertices);
+            mesh.Normals.CopyTo(normals);
+            mesh.UVs.CopyTo(uvs);
+            gpu.AllocIndices();
+            var indices = gpu.IndicesAs<ushort>();
+            for (var i = 0; i < triangles.Length; i++)
+            {
+                indices[i] = (ushort)triangles[WindingSwap(i)];
+            }
+        }
+        else
+        {
+            for (var i = 0; i < triangles.Length; i++)
+            {
+                var source = triangles[WindingSwap(i)];
+                vertices[i] = mesh.Vertices[source];
+                normals[i] = mesh.Normals[source];
+                uvs[i] = mesh.UVs[source];
+            }
+        }
+
+        UploadMesh(ref gpu, false);
+        return gpu;
+    }
+
+    /// <summary>
+    /// Engine triangles show clockwise on screen but GL keeps counter-clockwise ones, so the last two corners trade places.
+    /// </summary>
+    private static int WindingSwap(int i) => (i % 3) switch
+    {
+        1 => i + 1,
+        2 => i - 1,
+        _ => i,
+    };
+}
