@@ -1,0 +1,8 @@
+namespace Marksman.Engine;
+
+public enum LightType
+{
+    Directional,
+    Point,
+    Spot,
+}

@@ -1,0 +1,36 @@
+namespace Marksman.Engine;
+
+/// <summary>A surface look: a main colour plus named colour properties such as "_Color" and "_TintColor".</summary>
+public sealed class Material(string name, Color color)
+{
+    public const string MainColor = "_Color";
+    public const string TintColor = "_TintColor";
+
+    readonly Dictionary<string, Color> colors = new(StringComparer.Ordinal) { [MainColor] = color };
+
+    public string Name { get; } = name;
+    /// <summary>Lit by the scene's lights; unlit materials show their colour as it is (flashes, lasers, sky).</summary>
+    public bool Lit { get; set; } = true;
+
+    public Color Color
+    {
+        get => colors[MainColor];
+        set => colors[MainColor] = value;
+    }
+
+    public bool HasColor(string property) => colors.ContainsKey(property);
+
+    public Color GetColor(string property) => colors.TryGetValue(property, out var c) ? c : Color.White;
+
+    public void SetColor(string property, Color value) => colors[property] = value;
+
+    /// <summary>The colour drawn: the tint where one is set (additive effects use it), else the main colour.</summary>
+    public Color DrawColor => colors.TryGetValue(TintColor, out var tint) ? tint : Color;
+
+    public Material Clone() 
+    {
+        var m = new Material(Name, Color) { Lit = Lit };
+        foreach (var (k, v) in colors) m.colors[k] = v;
+        return m;
+    }
+}
