@@ -1,0 +1,42 @@
+using System.Runtime.InteropServices;
+
+namespace Marksman.Raylib;
+
+/// <summary>Tells whether a window can be opened, before the window library would crash trying.</summary>
+public static partial class DisplayProbe
+{
+    public static bool IsAvailable(out string reason)
+    {
+        reason = "";
+        if (!OperatingSystem.IsLinux()) return true;
+        if (!string.IsNullOrEmpty(Environment.GetEnvironmentVariable("WAYLAND_DISPLAY"))) return true;
+        var display = Environment.GetEnvironmentVariable("DISPLAY");
+        if (string.IsNullOrEmpty(display))
+        {
+            reason = "no display (DISPLAY is not set); run it on a desktop or under xvfb-run";
+            return false;
+        }
+        try
+        {
+            var handle = XOpenDisplay(null);
+            if (handle == IntPtr.Zero)
+            {
+                reason = $"cannot open display '{display}'";
+                return false;
+            }
+            XCloseDisplay(handle);
+            return true;
+        }
+        catch (Exception e) when (e is DllNotFoundException or EntryPointNotFoundException)
+        {
+            reason = "the X11 client library (libX11.so.6) is missing";
+            return false;
+        }
+    }
+
+    [LibraryImport("libX11.so.6", StringMarshalling = StringMarshalling.Utf8)]
+    private static partial IntPtr XOpenDisplay(string? name);
+
+    [LibraryImport("libX11.so.6")]
+    private static partial int XCloseDisplay(IntPtr display);
+}

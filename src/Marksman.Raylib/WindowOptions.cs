@@ -1,0 +1,14 @@
+namespace Marksman.Raylib;
+
+/// <summary>How the game window runs: its size, and an optional screenshot run that ends by itself.</summary>
+public sealed record WindowOptions
+{
+    public int Width { get; init; } = 1280;
+    public int Height { get; init; } = 720;
+    public bool Antialiasing { get; init; }
+    /// <summary>After this many frames the last one is written here as a PNG and the window closes.</summary>
+    public string? ScreenshotPath { get; init; }
+    public int ScreenshotFrames { get; init; } = 30;
+    /// <summary>Where F12 screenshots go.</summary>
+    public string ScreenshotFolder { get; init; } = ".";
+}

@@ -1,0 +1,41 @@
+using Marksman.Engine;
+using Marksman.Game;
+using Marksman.Raylib;
+
+namespace Marksman;
+
+/// <summary>Sets up saves, logs and the window, runs the game, and saves on the way out.</summary>
+internal static class GameLauncher
+{
+    public static int Run(LaunchOptions options)
+    {
+        if (options.DataDir != null) DataPaths.OverrideDataDir(options.DataDir);
+        using var logFile = new FileLogSink(DataPaths.NewLogFilePath());
+        if (!DisplayProbe.IsAvailable(out var reason))
+        {
+            Console.Error.WriteLine($"Marksman: {reason}");
+            return 1;
+        }
+        Preferences.Use(new JsonPreferenceStore(Path.Combine(DataPaths.DataDir, "preferences.json")));
+        Log.Info($"{Application.ProductName} {Application.Version} on {Application.PlatformName}, saves in {DataPaths.DataDir}");
+
+        using var runtime = new Runtime();
+        string firstScene = GameScenes.RegisterAll();
+        var window = new GameWindow(new WindowOptions
+        {
+            Width = options.Width,
+            Height = options.Height,
+            ScreenshotPath = options.ScreenshotPath,
+            ScreenshotFrames = options.Frames,
+            ScreenshotFolder = Path.Combine(DataPaths.DataDir, "screenshots"),
+        });
+        try
+        {
+            return window.Run(runtime, firstScene) ? 0 : 1;
+        }
+        finally
+        {
+            Preferences.Save();
+        }
+    }
+}
