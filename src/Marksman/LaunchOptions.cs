@@ -9,7 +9,6 @@ internal sealed record LaunchOptions
           --windowed WIDTHxHEIGHT    open a window of this size (default 1280x720)
           --data-dir DIR             keep saves in DIR instead of the user's data folder
           --mute                     play no sound
-          --level N                  open level N (1 to 30) straight away
           --screenshot PATH          write the last frame to PATH as a PNG, then exit
           --frames N                 with --screenshot: run N frames first (default 30)
         """;
@@ -19,7 +18,6 @@ internal sealed record LaunchOptions
     public int Height { get; init; } = 720;
     public string? DataDir { get; init; }
     public bool Mute { get; init; }
-    public int? LevelIndex { get; init; }
     public string? ScreenshotPath { get; init; }
     public int Frames { get; init; } = 30;
 
@@ -52,13 +50,6 @@ internal sealed record LaunchOptions
                     var v = Value();
                     if (string.IsNullOrWhiteSpace(v)) return (null, "--data-dir needs a folder");
                     o = o with { DataDir = Path.GetFullPath(v) };
-                    break;
-                }
-                case "--level":
-                {
-                    var v = Value();
-                    if (!int.TryParse(v, out int n) || n < 1 || n > 30) return (null, $"--level needs a level number from 1 to 30, got '{v}'");
-                    o = o with { LevelIndex = n - 1 };
                     break;
                 }
                 case "--screenshot":

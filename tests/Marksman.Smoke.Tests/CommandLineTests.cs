@@ -1,0 +1,39 @@
+namespace Marksman.Smoke.Tests;
+
+public class CommandLineTests
+{
+    [Theory]
+    [InlineData("--bogus")]
+    [InlineData("--windowed", "huge")]
+    [InlineData("--windowed", "10x10")]
+    [InlineData("--frames", "5")]
+    [InlineData("--screenshot", "shot.bmp")]
+    [InlineData("--screenshot", "s.png", "--frames", "-1")]
+    [InlineData("--data-dir")]
+    public void Bad_options_get_one_line_and_exit_code_2(params string[] args)
+    {
+        var run = GameProcess.Run(null, args);
+        Assert.Equal(2, run.ExitCode);
+        Assert.Single(run.Stderr.Trim().Split('\n'));
+        Assert.StartsWith("Marksman: ", run.Stderr);
+    }
+
+    [Fact]
+    public void Help_lists_the_options()
+    {
+        var run = GameProcess.Run(null, ["--help"]);
+        Assert.Equal(0, run.ExitCode);
+        foreach (var option in new[] { "--screenshot", "--frames", "--data-dir", "--windowed", "--mute" })
+            Assert.Contains(option, run.Stdout);
+    }
+
+    [Fact]
+    public void Without_a_display_the_game_says_so_and_exits_1()
+    {
+        using var tmp = new TempFolder();
+        var run = GameProcess.Run(null, ["--data-dir", tmp.Path]);
+        Assert.Equal(1, run.ExitCode);
+        Assert.Single(run.Stderr.Trim().Split('\n'));
+        Assert.Contains("display", run.Stderr);
+    }
+}
