@@ -1,0 +1,23 @@
+using System.Globalization;
+using Marksman.Engine;
+
+namespace Marksman.Game;
+
+/// <summary>Grants the rewarded-video rewards and fronts the games service.</summary>
+/// <remarks>The video buttons and their rewards are added with the ads facade.</remarks>
+public class KeldAdSdkHelper : Behaviour
+{
+    // The games service is not reached from the desktop: its requests are only logged.
+    public static void UnlockAchievement(string Id) => Log.Info("UnlockAchievement () " + Id);
+
+    public static void SubmitScore(string Id, int score) => Log.Info("SubmitScore () " + Id + " " + score.ToString(CultureInfo.InvariantCulture));
+
+    public static void ShowAchievements() => Log.Info("ShowAchievements ()");
+
+    public static void ShowLeaderboards() => Log.Info("ShowLeaderboards ()");
+
+    /// <summary>Opens the ad network's more-games address.</summary>
+    public static void MoreApps()
+    {
+    }
+}

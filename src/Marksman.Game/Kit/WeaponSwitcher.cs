@@ -1,0 +1,11 @@
+using Marksman.Engine;
+
+namespace Marksman.Game;
+
+/// <summary>Holds the player's rifles and keeps one of them as the current weapon.</summary>
+/// <remarks>Readying and switching weapons are added with the player rig.</remarks>
+public class WeaponSwitcher : Behaviour
+{
+    /// <summary>Number of the weapon readied first: the session's equipped rifle.</summary>
+    public int firstWeapon;
+}

@@ -1,0 +1,58 @@
+using Marksman.Engine;
+using SingleSceneTemplate;
+
+namespace Marksman.Game;
+
+/// <summary>The one place that knows every static of the game.</summary>
+internal static class GameStatics
+{
+    /// <summary>
+    /// Puts every static of the game back to its value at the start of a run, so one test cannot leak
+    /// session state, subscribers or singletons into the next. Every new static belongs in this list.
+    /// </summary>
+    internal static void ResetForTests()
+    {
+        // Session state, as at first use (the equipped rifle is read from the current store).
+        SessionManager.isFirstLaunch = true;
+        SessionManager.screenNo = 0;
+        SessionManager.currentLevelNumber = 0;
+        SessionManager.currentSelectedGunIndex = Preferences.GetInt(Constants.KEY_EQUIPED_WEAPON, 0) + 1;
+        SessionManager.killCount = 0;
+        SessionManager.totalLevels = 30;
+        SessionManager.loadingSceneIndex = Constants.SceneNameEnum.GameScene;
+        SessionManager.LEVEL_END = false;
+        SessionManager.shouldEnableLevelSelection = false;
+
+        // Singletons and flags.
+        HeaderFooter.Instance = null;
+        SoundManager.Instance = null;
+        VeskAdsManager.Instance = null;
+        PlayerVitals.isRevivedShownPreviously = false;
+        Analytics.warnedOfFailure = false;
+
+        // Static events.
+        GamePlayManager.OnStartGamePlayHandlers = null;
+        GamePlayManager.onWrongEnemyKilledHandlers = null;
+        GamePlayManager.OnRestartEventHandlers = null;
+        GamePlayManager.OnHomeBtnEventHandlers = null;
+        GamePlayUIManager.OnButtonDownHandlers = null;
+        GamePlayUIManager.OnButtonUpHandlers = null;
+        GamePlayUIManager.OnPauseBtnEventHandlers = null;
+        WeaponBehavior.onBulletsUpdateHandlers = null;
+        WeaponBehavior.onReloadingWeaponHandlers = null;
+        WeaponBehavior.onFireOneShotHandlers = null;
+        WeaponBehavior.OnFirstShotMissedHandlers = null;
+        CharacterBehaviour.OnCharacterEscapedHandlers = null;
+        CharacterBehaviour.OnCharacterAlertHandlers = null;
+        BreakableWithPerson.OnEnemyHitHandlers = null;
+        SimpleVehicle.OnEnemyCarEscapedHandlers = null;
+        BurstTire.OnEnemyCarAccidentHandlers = null;
+        LaserScopeCSharp.OnCharacterDiedHandlers = null;
+        Bullet.OnTimeScaleNormalHandlers = null;
+        LevelSelection.onLSbuttonclickHandlers = null;
+        Store.onSTbuttonclickHandlers = null;
+        AboutUS.onAUbuttonclickHandlers = null;
+        PlayerVitals.OnPlayerHitHandlers = null;
+        CharacterDamageReceiver.OnCharacterDiedHandlers = null;
+    }
+}
