@@ -40,6 +40,9 @@ public class SoundManager : Behaviour
         HelicopterAmbiance = 14,
     }
 
+    /// <summary>The alert effect's source; the gameplay manager waits for its clip's length. May be absent.</summary>
+    public AudioSource? alert;
+
     /// <summary>The shared manager: the first one enabled, until it is destroyed.</summary>
     public static SoundManager? Instance { get; internal set; }
 
