@@ -1,0 +1,12 @@
+namespace Marksman.Engine;
+
+/// <summary>How an image shows a fill amount below 1.</summary>
+public enum FillMethod
+{
+    /// <summary>A left or right part of the box.</summary>
+    Horizontal,
+    /// <summary>A bottom or top part of the box.</summary>
+    Vertical,
+    /// <summary>A pie slice of a full turn around the centre.</summary>
+    Radial360,
+}
