@@ -2,7 +2,7 @@ using System.Numerics;
 
 namespace Marksman.Engine;
 
-/// <summary>The devices' state for one frame: keys held, pointer position in window pixels, buttons, wheel.</summary>
+/// <summary>The devices' state for one frame: keys held, pointer position in window pixels, buttons, wheel, gamepad.</summary>
 public sealed class RawInput
 {
     static readonly int KeyCount = Enum.GetValues<Key>().Length;
@@ -16,6 +16,7 @@ public sealed class RawInput
     public Vector2 PointerPosition { get; set; }
     public Vector2 PointerDelta { get; private set; }
     public float Wheel { get; set; }
+    public GamepadState Gamepad { get; } = new();
     Vector2 previousPointer;
 
     public bool IsHeld(Key key) => keys[(int)key];
@@ -35,6 +36,7 @@ public sealed class RawInput
         Array.Copy(buttons, previousButtons, ButtonCount);
         previousPointer = PointerPosition;
         Wheel = 0f;
+        Gamepad.BeginFrame();
     }
 
     internal void EndPolling() => PointerDelta = PointerPosition - previousPointer;

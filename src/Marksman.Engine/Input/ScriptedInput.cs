@@ -7,17 +7,25 @@ public sealed class ScriptedInput : IInputSource
 {
     static readonly Key[] allKeys = Enum.GetValues<Key>();
     static readonly PointerButton[] allButtons = Enum.GetValues<PointerButton>();
+    static readonly GamepadButton[] allPadButtons = Enum.GetValues<GamepadButton>();
+    static readonly GamepadAxis[] allPadAxes = Enum.GetValues<GamepadAxis>();
     readonly HashSet<Key> keys = new();
     readonly HashSet<PointerButton> buttons = new();
+    readonly HashSet<GamepadButton> padButtons = new();
+    readonly float[] padAxes = new float[allPadAxes.Length];
     float pendingWheel;
 
     public Vector2 PointerPosition { get; set; }
+    public bool GamepadConnected { get; set; }
 
     public void Hold(Key key) => keys.Add(key);
     public void Release(Key key) => keys.Remove(key);
     public void Hold(PointerButton b) => buttons.Add(b);
     public void Release(PointerButton b) => buttons.Remove(b);
     public void Scroll(float amount) => pendingWheel += amount;
+    public void Hold(GamepadButton b) => padButtons.Add(b);
+    public void Release(GamepadButton b) => padButtons.Remove(b);
+    public void SetAxis(GamepadAxis a, float value) => padAxes[(int)a] = value;
 
     public void Poll(RawInput input)
     {
@@ -26,5 +34,11 @@ public sealed class ScriptedInput : IInputSource
         input.PointerPosition = PointerPosition;
         input.Wheel = pendingWheel;
         pendingWheel = 0f;
+        var pad = input.Gamepad;
+        pad.Clear();
+        if (!GamepadConnected) return;
+        pad.Connected = true;
+        foreach (var b in allPadButtons) pad.SetButton(b, padButtons.Contains(b));
+        foreach (var a in allPadAxes) pad.SetAxis(a, padAxes[(int)a]);
     }
 }

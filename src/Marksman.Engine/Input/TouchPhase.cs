@@ -1,0 +1,9 @@
+namespace Marksman.Engine;
+
+public enum TouchPhase
+{
+    Began,
+    Moved,
+    Stationary,
+    Ended,
+}

@@ -1,0 +1,3 @@
+namespace Marksman.Engine;
+
+public interface IAlphaTarget { float Alpha { get; set; } }
