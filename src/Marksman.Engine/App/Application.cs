@@ -23,6 +23,8 @@ public static class Application
 
     public static void Quit() => quitRequested = true;
 
+    public static void OpenUrl(string url) => UrlOpener.Shared.Open(url);
+
     internal static void ResetForTests() => quitRequested = false;
 
     static string ReadVersion()
