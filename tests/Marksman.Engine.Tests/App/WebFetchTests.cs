@@ -19,10 +19,14 @@ public class WebFetchTests : IDisposable
     WebFetchRequest Fetch(string url, TimeSpan? timeout = null, int maxBytes = WebFetch.DefaultMaxBytes, Behaviour? requester = null) =>
         WebFetch.GetText(url, delivered.Add, timeout, maxBytes, requester);
 
+    // The download runs on the thread pool without our context, so blocking on it cannot deadlock.
+    static void WaitForDownload(WebFetchRequest request) =>
+        Assert.True(request.Work.Wait(Wait), "the download never finished");
+
     WebFetchResult FetchAndWait(string url, TimeSpan? timeout = null, int maxBytes = WebFetch.DefaultMaxBytes)
     {
         var request = Fetch(url, timeout, maxBytes);
-        Assert.True(request.Work.Wait(Wait), "the fetch never finished");
+        WaitForDownload(request);
         Assert.Empty(delivered);
         host.RunFrames(1);
         Assert.True(request.IsDone);
@@ -94,7 +98,7 @@ public class WebFetchTests : IDisposable
         host.RunFrames(2);
 
         Assert.True(request.IsCancelled);
-        Assert.True(request.Work.Wait(Wait), "the cancelled fetch kept going");
+        WaitForDownload(request);
         server.ReleaseSlowAnswers();
         host.RunFrames(2);
         Assert.Empty(delivered);
@@ -107,7 +111,7 @@ public class WebFetchTests : IDisposable
         var requester = new SceneObject("consent").AddComponent<Requester>();
         var request = Fetch(server.Url("ok"), requester: requester);
 
-        Assert.True(request.Work.Wait(Wait));
+        WaitForDownload(request);
         host.RunFrames(1);
 
         Assert.Equal(WebFetchStatus.Ok, Assert.Single(delivered).Status);
