@@ -20,6 +20,7 @@ internal static class GameLauncher
         Log.Info($"{Application.ProductName} {Application.Version} on {Application.PlatformName}, saves in {DataPaths.DataDir}");
 
         using var runtime = new Runtime();
+        if (!options.Mute) Audio.Use(new RaylibAudioDevice());
         string firstScene = GameScenes.RegisterAll();
         var window = new GameWindow(new WindowOptions
         {

@@ -52,7 +52,7 @@ public sealed class UrlOpener
         return start;
     }
 
-    static void StartProcess(ProcessStartInfo start)
+    internal static void StartProcess(ProcessStartInfo start)
     {
         using var process = Process.Start(start);
     }

@@ -14,7 +14,13 @@ public sealed class HeadlessHost : IDisposable
         Runtime = new Runtime { RethrowComponentErrors = rethrowComponentErrors };
         Screen.SetSize(1280, 720);
         Runtime.Service<InputDevices>().Source = Input;
+        UrlOpener.Shared = new UrlOpener(start => OpenedAddresses.Add(start.ArgumentList.Count > 0 ? start.ArgumentList[^1] : start.FileName));
+        Network.Check = () => NetworkReachable;
     }
+
+    /// <summary>Addresses the game asked to open in a browser or mail client; nothing is started.</summary>
+    public List<string> OpenedAddresses { get; } = new();
+    public bool NetworkReachable { get; set; } = true;
 
     public Runtime Runtime { get; }
     public float FrameSeconds { get; set; }
@@ -50,5 +56,7 @@ public sealed class HeadlessHost : IDisposable
         Log.Dispose();
         Preferences.Use(new MemoryPreferenceStore());
         Application.ResetForTests();
+        UrlOpener.Shared = new UrlOpener(UrlOpener.StartProcess);
+        Network.Check = Network.AnyInterfaceUp;
     }
 }

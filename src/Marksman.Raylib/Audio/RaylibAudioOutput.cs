@@ -24,7 +24,11 @@ internal sealed class RaylibAudioOutput : IDisposable
     /// <summary>Opens the sound card; null when there is none (the audio layer fails softly then).</summary>
     public static RaylibAudioOutput? TryOpen(int sampleRate, int framesPerBuffer)
     {
+        AlsaQuiet.Install();
+        // The missing-device case is reported by the audio layer in one line of its own.
+        SetTraceLogLevel(TraceLogLevel.Error);
         InitAudioDevice();
+        SetTraceLogLevel(TraceLogLevel.Warning);
         if (!IsAudioDeviceReady()) return null;
         SetAudioStreamBufferSizeDefault(framesPerBuffer);
         var stream = LoadAudioStream((uint)sampleRate, FloatSampleBits, Mixer.Channels);
