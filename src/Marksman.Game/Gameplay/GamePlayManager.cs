@@ -8,12 +8,14 @@ public class GamePlayManager : Behaviour
 {
     public delegate void StartGamePlay();
     public delegate bool WrongEnemyKilled(SceneObject killedGuy);
+    public delegate void GamePlayBtnEvent(UiButton btn);
     public delegate void RestartEvent();
     public delegate void HomeBtnEvent();
 
     // Handler lists: raised only by this class; internal so the reset hook and tests can see them.
     internal static StartGamePlay? OnStartGamePlayHandlers;
     internal static WrongEnemyKilled? onWrongEnemyKilledHandlers;
+    internal static GamePlayBtnEvent? OnGamePlayBtnEventHandlers;
     internal static RestartEvent? OnRestartEventHandlers;
     internal static HomeBtnEvent? OnHomeBtnEventHandlers;
 
@@ -29,6 +31,13 @@ public class GamePlayManager : Behaviour
     {
         add => onWrongEnemyKilledHandlers += value;
         remove => onWrongEnemyKilledHandlers -= value;
+    }
+
+    /// <summary>Never raised; the front end's screen manager listens.</summary>
+    public static event GamePlayBtnEvent? OnGamePlayBtnEvent
+    {
+        add => OnGamePlayBtnEventHandlers += value;
+        remove => OnGamePlayBtnEventHandlers -= value;
     }
 
     /// <summary>Never raised; the front end's screen manager listens.</summary>

@@ -33,11 +33,15 @@ internal static class GameStatics
         // Static events.
         GamePlayManager.OnStartGamePlayHandlers = null;
         GamePlayManager.onWrongEnemyKilledHandlers = null;
+        GamePlayManager.OnGamePlayBtnEventHandlers = null;
         GamePlayManager.OnRestartEventHandlers = null;
         GamePlayManager.OnHomeBtnEventHandlers = null;
         GamePlayUIManager.OnButtonDownHandlers = null;
         GamePlayUIManager.OnButtonUpHandlers = null;
         GamePlayUIManager.OnPauseBtnEventHandlers = null;
+        ObjectiveScreen.onOBJbuttonclickHandlers = null;
+        PauseScrene.onPausebuttonclickHandlers = null;
+        LevelCompleteFail.OnLevelEndBtnEventHandlers = null;
         WeaponBehavior.onBulletsUpdateHandlers = null;
         WeaponBehavior.onReloadingWeaponHandlers = null;
         WeaponBehavior.onFireOneShotHandlers = null;
