@@ -28,12 +28,15 @@ public sealed class FontLibrary : IDisposable
     public string? FontPath { get; }
 
     /// <summary>Asks fontconfig for the default sans face; null unless it answers with a TTF or OTF file.</summary>
-    public static string? FindSystemFont()
+    public static string? FindSystemFont() => FindSystemFont("sans");
+
+    /// <summary>Asks fontconfig for the face matching a pattern such as "sans:bold"; null unless it answers with a TTF or OTF file.</summary>
+    public static string? FindSystemFont(string pattern)
     {
         var start = new ProcessStartInfo("fc-match") { RedirectStandardOutput = true, UseShellExecute = false };
         start.ArgumentList.Add("-f");
         start.ArgumentList.Add("%{file}");
-        start.ArgumentList.Add("sans");
+        start.ArgumentList.Add(pattern);
         try
         {
             using var process = Process.Start(start);

@@ -7,6 +7,6 @@ public enum FillMethod
     Horizontal,
     /// <summary>A bottom or top part of the box.</summary>
     Vertical,
-    /// <summary>A pie slice of a full turn around the centre.</summary>
+    /// <summary>A pie slice of a full turn around the centre, for rectangles, circles and rings; icons show whole.</summary>
     Radial360,
 }

@@ -14,7 +14,10 @@ public sealed class UiImage : UiGraphic
     public float CornerRadius = 12f;
     /// <summary>Width of a ring's band, in canvas units.</summary>
     public float RingWidth = 8f;
-    /// <summary>Width of the outline drawn around rectangles, circles and rings, in canvas units; 0 draws none.</summary>
+    /// <summary>
+    /// Width of the outline drawn inside the edge of rectangles, circles and rings, in canvas units; 0 draws none.
+    /// The outline fades with the image's alpha; a fill amount of 0 leaves only the outline.
+    /// </summary>
     public float OutlineWidth;
     public Color OutlineColor = Color.Black;
 

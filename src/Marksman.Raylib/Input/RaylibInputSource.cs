@@ -1,0 +1,89 @@
+using Marksman.Engine;
+using Raylib_cs;
+using static Raylib_cs.Raylib;
+using EngineAxis = Marksman.Engine.GamepadAxis;
+using EngineButton = Marksman.Engine.GamepadButton;
+using RaylibAxis = Raylib_cs.GamepadAxis;
+using RaylibButton = Raylib_cs.GamepadButton;
+
+namespace Marksman.Raylib;
+
+/// <summary>Reads the window's keyboard, mouse and first gamepad into the engine's raw input. Needs the window.</summary>
+public sealed class RaylibInputSource : IInputSource
+{
+    const int Pad = 0;
+
+    static readonly KeyboardKey[] keys = BuildKeyTable();
+
+    static readonly (PointerButton Engine, MouseButton Raylib)[] mouseButtons =
+    [
+        (PointerButton.Left, MouseButton.Left),
+        (PointerButton.Right, MouseButton.Right),
+        (PointerButton.Middle, MouseButton.Middle),
+    ];
+
+    static readonly (EngineButton Engine, RaylibButton Raylib)[] padButtons =
+    [
+        (EngineButton.South, RaylibButton.RightFaceDown),
+        (EngineButton.East, RaylibButton.RightFaceRight),
+        (EngineButton.West, RaylibButton.RightFaceLeft),
+        (EngineButton.North, RaylibButton.RightFaceUp),
+        (EngineButton.LeftBumper, RaylibButton.LeftTrigger1),
+        (EngineButton.RightBumper, RaylibButton.RightTrigger1),
+        (EngineButton.Back, RaylibButton.MiddleLeft),
+        (EngineButton.Start, RaylibButton.MiddleRight),
+        (EngineButton.LeftStick, RaylibButton.LeftThumb),
+        (EngineButton.RightStick, RaylibButton.RightThumb),
+        (EngineButton.DpadUp, RaylibButton.LeftFaceUp),
+        (EngineButton.DpadDown, RaylibButton.LeftFaceDown),
+        (EngineButton.DpadLeft, RaylibButton.LeftFaceLeft),
+        (EngineButton.DpadRight, RaylibButton.LeftFaceRight),
+    ];
+
+    public void Poll(RawInput input)
+    {
+        for (int i = 1; i < keys.Length; i++) input.SetKey((Key)i, IsKeyDown(keys[i]));
+        foreach (var (engine, raylib) in mouseButtons) input.SetButton(engine, IsMouseButtonDown(raylib));
+        input.PointerPosition = GetMousePosition();
+        input.Wheel = GetMouseWheelMove();
+        PollGamepad(input.Gamepad);
+    }
+
+    static void PollGamepad(GamepadState pad)
+    {
+        pad.Clear();
+        if (!IsGamepadAvailable(Pad)) return;
+        pad.Connected = true;
+        foreach (var (engine, raylib) in padButtons) pad.SetButton(engine, IsGamepadButtonDown(Pad, raylib));
+        // The device's stick y grows downwards and its triggers rest at -1.
+        pad.SetAxis(EngineAxis.LeftX, GetGamepadAxisMovement(Pad, RaylibAxis.LeftX));
+        pad.SetAxis(EngineAxis.LeftY, -GetGamepadAxisMovement(Pad, RaylibAxis.LeftY));
+        pad.SetAxis(EngineAxis.RightX, GetGamepadAxisMovement(Pad, RaylibAxis.RightX));
+        pad.SetAxis(EngineAxis.RightY, -GetGamepadAxisMovement(Pad, RaylibAxis.RightY));
+        pad.SetAxis(EngineAxis.LeftTrigger, (GetGamepadAxisMovement(Pad, RaylibAxis.LeftTrigger) + 1f) * 0.5f);
+        pad.SetAxis(EngineAxis.RightTrigger, (GetGamepadAxisMovement(Pad, RaylibAxis.RightTrigger) + 1f) * 0.5f);
+    }
+
+    // Indexed by Key; Key.None stays Null and is never read.
+    static KeyboardKey[] BuildKeyTable()
+    {
+        var table = new KeyboardKey[Enum.GetValues<Key>().Length];
+        for (var k = Key.A; k <= Key.Z; k++) table[(int)k] = KeyboardKey.A + (k - Key.A);
+        for (var k = Key.Digit0; k <= Key.Digit9; k++) table[(int)k] = KeyboardKey.Zero + (k - Key.Digit0);
+        for (var k = Key.F1; k <= Key.F12; k++) table[(int)k] = KeyboardKey.F1 + (k - Key.F1);
+        table[(int)Key.Space] = KeyboardKey.Space;
+        table[(int)Key.Enter] = KeyboardKey.Enter;
+        table[(int)Key.Escape] = KeyboardKey.Escape;
+        table[(int)Key.Tab] = KeyboardKey.Tab;
+        table[(int)Key.Backspace] = KeyboardKey.Backspace;
+        table[(int)Key.Left] = KeyboardKey.Left;
+        table[(int)Key.Right] = KeyboardKey.Right;
+        table[(int)Key.Up] = KeyboardKey.Up;
+        table[(int)Key.Down] = KeyboardKey.Down;
+        table[(int)Key.LeftShift] = KeyboardKey.LeftShift;
+        table[(int)Key.RightShift] = KeyboardKey.RightShift;
+        table[(int)Key.LeftControl] = KeyboardKey.LeftControl;
+        table[(int)Key.RightControl] = KeyboardKey.RightControl;
+        return table;
+    }
+}

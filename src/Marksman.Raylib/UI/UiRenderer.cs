@@ -1,0 +1,91 @@
+using System.Numerics;
+using Marksman.Engine;
+using Raylib_cs;
+
+namespace Marksman.Raylib;
+
+/// <summary>
+/// Draws the UI of a scene over the 3D picture: every enabled canvas in sort order, each tree
+/// parent first and children in sibling order, the same order the pointer hits them in reverse.
+/// Installs its own text measurer in the runtime, so text is laid out with the fonts it is drawn
+/// with. Create it and call <see cref="Draw"/> only while the window exists.
+/// </summary>
+public sealed class UiRenderer : IDisposable
+{
+    readonly FontLibrary regular;
+    readonly FontLibrary bold;
+    readonly RaylibTextMeasurer measurer;
+    readonly ShapePainter shapes = new();
+
+    public UiRenderer() : this(new FontLibrary(), new FontLibrary(FontLibrary.FindSystemFont("sans:bold") ?? FontLibrary.FindSystemFont()))
+    {
+    }
+
+    public UiRenderer(FontLibrary regular, FontLibrary bold)
+    {
+        this.regular = regular;
+        this.bold = bold;
+        measurer = new RaylibTextMeasurer(regular, bold);
+    }
+
+    public void Draw(Scene scene)
+    {
+        var runtime = Runtime.Current;
+        if (runtime == null) return;
+        var ui = runtime.Service<UiSystem>();
+        if (!ReferenceEquals(ui.TextMeasurer, measurer)) ui.TextMeasurer = measurer;
+        var canvases = ui.Canvases;
+        for (int i = 0; i < canvases.Count; i++)
+        {
+            var canvas = canvases[i];
+            if (canvas.IsActiveAndEnabled && canvas.SceneObject.Scene == scene) DrawTree(canvas.SceneObject, canvas);
+        }
+        // Send what is still batched to the screen, so a screenshot taken next sees all of the UI.
+        Rlgl.DrawRenderBatchActive();
+    }
+
+    void DrawTree(SceneObject obj, Canvas canvas)
+    {
+        if (!obj.ActiveInHierarchy) return;
+        if (obj != canvas.SceneObject && obj.GetComponent<Canvas>() != null) return;
+        var components = obj.Components;
+        for (int i = 0; i < components.Count; i++)
+        {
+            switch (components[i])
+            {
+                case UiImage { IsActiveAndEnabled: true } image:
+                    shapes.Draw(image, canvas.CanvasToScreen(image.UiRect.CanvasRect), canvas.ScaleFactor);
+                    break;
+                case UiText { IsActiveAndEnabled: true } text:
+                    DrawText(text, canvas);
+                    break;
+            }
+        }
+        var t = obj.Transform;
+        for (int i = 0; i < t.ChildCount; i++) DrawTree(t.GetChild(i).SceneObject, canvas);
+    }
+
+    void DrawText(UiText text, Canvas canvas)
+    {
+        var color = text.DrawColor;
+        if (color.A <= 0f || text.Text.Length == 0) return;
+        var layout = text.Layout;
+        var box = text.UiRect.CanvasRect;
+        var fonts = text.Bold ? bold : regular;
+        float size = text.FontSize * canvas.ScaleFactor;
+        for (int i = 0; i < layout.Lines.Count; i++)
+        {
+            var line = layout.Lines[i];
+            if (line.Text.Length == 0) continue;
+            var at = canvas.CanvasToScreen(layout.LinePosition(i, box, text.Alignment));
+            // Whole pixels keep the glyphs sharp.
+            fonts.DrawText(line.Text, new Vector2(MathF.Round(at.X), MathF.Round(at.Y)), size, color);
+        }
+    }
+
+    public void Dispose()
+    {
+        regular.Dispose();
+        if (!ReferenceEquals(bold, regular)) bold.Dispose();
+    }
+}
