@@ -28,10 +28,12 @@ public sealed class GameWindow(WindowOptions options)
         {
             using var meshes = new GpuMeshCache();
             using var shader = new LitShader();
+            using var ui = new UiRenderer();
             var renderer = new SceneRenderer(new Draw3D(meshes, shader), shader);
             var world = runtime.Service<RenderWorld>();
+            runtime.Service<InputDevices>().Source = new RaylibInputSource();
             runtime.LoadNow(firstScene);
-            ok = Loop(runtime, renderer, world);
+            ok = Loop(runtime, renderer, ui, world);
         }
         finally
         {
@@ -40,7 +42,7 @@ public sealed class GameWindow(WindowOptions options)
         return ok;
     }
 
-    bool Loop(Runtime runtime, SceneRenderer renderer, RenderWorld world)
+    bool Loop(Runtime runtime, SceneRenderer renderer, UiRenderer ui, RenderWorld world)
     {
         bool screenshotRun = options.ScreenshotPath != null;
         for (int frame = 1; !WindowShouldClose() && !Application.QuitRequested; frame++)
@@ -53,6 +55,7 @@ public sealed class GameWindow(WindowOptions options)
             BeginDrawing();
             ClearBackground(Raylib_cs.Color.Black);
             renderer.Draw(world);
+            ui.Draw(runtime.ActiveScene);
             if (screenshotRun && frame >= options.ScreenshotFrames)
             {
                 bool written = Screenshot.Save(options.ScreenshotPath!);

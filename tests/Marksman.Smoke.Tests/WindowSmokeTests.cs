@@ -20,6 +20,7 @@ public class WindowSmokeTests(VirtualDisplay display)
         var ground = png.Pixel(640, 715);
         Assert.True(sky.B > sky.R, $"sky at the top should be blue, is {sky}");
         Assert.NotEqual(sky, ground);
+        Assert.Contains("MARKSMAN", TextReader.Read(shot));
     }
 
     [SkippableFact]

@@ -58,6 +58,8 @@ public static class DemoScene
         eye.Transform.Position = new Vector3(-4f, 44f, -34f);
         eye.Transform.LookAt(new Vector3(3f, 4f, 70f));
         eye.AddComponent(new Camera { FieldOfView = 55f, FarClip = 500f });
+
+        TitleBanner.Build("MARKSMAN", "One shot. One city. Thirty targets.");
     }
 
     static void Block(string name, Mesh mesh, Vector3 center, Vector3 size, Color color)
