@@ -18,6 +18,8 @@ public static class CharacterLooks
         ["civilian_5"] = CharacterLook.Civilian("#D2B04A", "#3B3B3B") with { Headwear = Headwear.Cap, HatColor = "#3E7C3A", Skin = "#C68C63" },
         ["civilian_6"] = CharacterLook.Civilian("#F0EDE4", "#2C2C30", "#D9B25A") with { HairStyle = HairStyle.Long, Skirt = true, Jacket = "#8A3B52" },
         ["civilian_7"] = CharacterLook.Civilian("#7A4E2D", "#A59A84", "#2B1D14") with { Jacket = "#5C4A36", Skin = "#6B4128" },
+        ["civilian_phone"] = CharacterLook.Civilian("#E8C95A", "#4A4A52", "#2B1D14") with { HairStyle = HairStyle.Long, Skin = "#C68C63", Accessory = Accessory.Phone },
+        ["civilian_phone_2"] = CharacterLook.Civilian("#9A9A92", "#5A4632") with { Jacket = "#3F4A3A", Accessory = Accessory.Phone },
         ["civilian_8"] = CharacterLook.Civilian("#E0E0D8", "#8E3A2A", "#1A1410") with { HairStyle = HairStyle.Long, Skin = "#D9A77E" },
 
         ["police"] = CharacterLook.PoliceUniform(),
