@@ -4,8 +4,11 @@ namespace Marksman.Game;
 /// How one character clip moves: its length, whether it loops (else it holds its last pose),
 /// the ground speed its steps are made for (0 on the spot) and the pose at a time within it.
 /// </summary>
-public sealed record ClipRecipe(string Name, float Length, bool Loops, float GroundSpeed, Action<HumanoidPose, float> Pose)
+internal sealed record ClipRecipe(CharacterAnimEnum State, float Length, bool Loops, float GroundSpeed, Action<HumanoidPose, float> Pose)
 {
+    /// <summary>The clip name: exactly the state's member name.</summary>
+    public string Name { get; } = State.ToString();
+
     /// <summary>Clears <paramref name="pose"/> and poses it at <paramref name="time"/>, wrapped into a loop or clamped to the end.</summary>
     public void Evaluate(HumanoidPose pose, float time)
     {

@@ -24,8 +24,7 @@ internal static class DeathPoses
         Topple(p, 88f * fall + 3f * Bounce(1.1f, t), 0f, 0.93f, LyingHipHeight);
         p.Turn(Spine, 8f * buckle);
         p.Turn(Head, -10f * fall, 70f * fall);
-        p.TurnMirrored(UpperArmL, UpperArmR, -30f * buckle - 60f * fall, 0f, 10f + 30f * fall);
-        p.TurnMirrored(LowerArmL, LowerArmR, -40f * fall);
+        ProneArms(p, buckle, fall);
     }
 
     /// <summary>Hit in the back of the head: thrown forward at once, arms flung out.</summary>
@@ -36,8 +35,8 @@ internal static class DeathPoses
         Topple(p, 90f * fall + 3f * Bounce(0.85f, t), 15f * fall, 0.95f, LyingHipHeight);
         p.Turn(Spine, 15f * jolt);
         p.Turn(Head, 35f * jolt - 15f * fall, -60f * fall);
-        p.TurnMirrored(UpperArmL, UpperArmR, 20f * jolt - 100f * fall, 0f, 20f * jolt + 55f * fall);
-        p.TurnMirrored(LowerArmL, LowerArmR, -25f * fall);
+        p.TurnMirrored(UpperArmL, UpperArmR, 20f * jolt - 70f * MathF.Sin(MathF.PI * fall), 0f, 20f * jolt + 60f * fall);
+        p.TurnMirrored(LowerArmL, LowerArmR, -25f * MathF.Sin(MathF.PI * fall) + 5f * fall);
         p.TurnMirrored(UpperLegL, UpperLegR, 0f, 0f, 8f * fall);
     }
 
@@ -52,8 +51,7 @@ internal static class DeathPoses
         Topple(p, 86f * fall + 3f * Bounce(1.35f, t), 0f, 0.5f, LyingHipHeight, StandingHipHeight - 0.42f * kneel);
         p.Turn(Spine, 14f * kneel * (1f - fall));
         p.Turn(Head, 20f * kneel - 25f * fall, 60f * fall);
-        p.TurnMirrored(UpperArmL, UpperArmR, -25f * kneel - 30f * fall, 12f * kneel, 8f + 20f * fall);
-        p.TurnMirrored(LowerArmL, LowerArmR, -50f * kneel + 20f * fall);
+        ProneArms(p, kneel, fall);
     }
 
     /// <summary>Crumples and falls over sideways; <paramref name="right"/> picks the side it lands on.</summary>
@@ -69,10 +67,10 @@ internal static class DeathPoses
         // The arm underneath goes up past the head, the other flops over the body.
         int under = right ? UpperArmR : UpperArmL;
         int over = right ? UpperArmL : UpperArmR;
-        p.Turn(under, -40f * fall, 0f, side * 120f * fall);
-        p.Turn(under + 1, -30f * fall);
-        p.Turn(over, -50f * fall, side * 20f * fall, side * 20f * fall);
-        p.Turn(over + 1, -40f * fall);
+        p.Turn(under, -150f * fall, 0f, side * 10f * fall);
+        p.Turn(under + 1, -20f * fall);
+        p.Turn(over, -50f * fall, 0f, -side * 30f * fall);
+        p.Turn(over + 1, -30f * fall);
         p.TurnMirrored(UpperLegL, UpperLegR, -25f * fall);
         p.TurnMirrored(LowerLegL, LowerLegR, 40f * fall);
     }
@@ -87,8 +85,8 @@ internal static class DeathPoses
         p.Turn(Spine, 10f * buckle, -15f * fall, -8f * fall);
         p.Turn(Head, 10f * fall, 30f * fall, -20f * fall);
         p.Turn(UpperArmR, -25f * fall, 0f, -8f * fall);
-        p.Turn(UpperArmL, -70f * fall, 0f, -70f * fall);
-        p.Turn(LowerArmL, -60f * fall);
+        p.Turn(UpperArmL, -100f * fall);
+        p.Turn(LowerArmL, -40f * fall);
         p.TurnMirrored(UpperLegL, UpperLegR, -35f * fall);
         p.TurnMirrored(LowerLegL, LowerLegR, 55f * fall);
     }
@@ -124,6 +122,17 @@ internal static class DeathPoses
         p.TurnMirrored(LowerArmL, LowerArmR, -30f * fall);
         p.Turn(UpperLegL, -12f * fall);
         p.Turn(LowerLegL, 25f * fall);
+    }
+
+    /// <summary>
+    /// Arms reach out as the body goes down and end spread on the floor beside it: lying face down,
+    /// a forward swing would go into the ground, so they end turned outwards only.
+    /// </summary>
+    static void ProneArms(HumanoidPose p, float brace, float fall)
+    {
+        float reach = MathF.Sin(MathF.PI * fall);
+        p.TurnMirrored(UpperArmL, UpperArmR, -30f * brace * (1f - fall) - 45f * reach + 6f * fall, 10f * reach, 10f + 45f * fall);
+        p.TurnMirrored(LowerArmL, LowerArmR, -35f * reach + 5f * fall);
     }
 
     /// <summary>Bent knees and hips, lower by the bend.</summary>

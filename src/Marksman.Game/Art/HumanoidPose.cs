@@ -8,7 +8,7 @@ namespace Marksman.Game;
 /// positive X swings a hanging limb backwards and tips the body forwards) and the hips' shift from rest.
 /// Joints are indexed in <see cref="HumanoidJoints.All"/> order.
 /// </summary>
-public sealed class HumanoidPose
+internal sealed class HumanoidPose
 {
     public const int Hips = 0, Spine = 1, Chest = 2, Neck = 3, Head = 4;
     public const int UpperArmL = 5, LowerArmL = 6, HandL = 7, UpperArmR = 8, LowerArmR = 9, HandR = 10;
