@@ -85,8 +85,6 @@ public sealed class AnimationState
 
     public bool IsPlaying => enabled;
 
-    internal bool IsFading => weight != targetWeight;
-
     internal void FadeTo(float target, float seconds)
     {
         targetWeight = target;
