@@ -1,0 +1,8 @@
+namespace Marksman.Engine;
+
+internal enum ShapeKind
+{
+    Box,
+    Sphere,
+    Capsule,
+}
