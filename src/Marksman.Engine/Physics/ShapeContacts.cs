@@ -14,8 +14,8 @@ internal static class ShapeContacts
     public static ManifoldPoint Deepest(in WorldShape a, in WorldShape b)
     {
         if (a.IsRound && b.IsRound) return RoundRound(a, b);
-        if (a.IsRound) return Flip(BoxRound(b, a));
-        if (b.IsRound) return BoxRound(a, b);
+        if (a.IsRound) return BoxRound(b, a);
+        if (b.IsRound) return Flip(BoxRound(a, b));
         float depth = SeparatingAxis(a, b, out var normal);
         if (depth < 0f) return new ManifoldPoint(Between(a, b), normal, depth);
         Span<ManifoldPoint> points = stackalloc ManifoldPoint[MaxPoints];
@@ -28,8 +28,8 @@ internal static class ShapeContacts
     public static int Manifold(in WorldShape a, in WorldShape b, float margin, Span<ManifoldPoint> points)
     {
         if (a.IsRound && b.IsRound) return Single(RoundRound(a, b), margin, points);
-        if (a.IsRound) return FlipAll(BoxRoundManifold(b, a, margin, points), points);
-        if (b.IsRound) return BoxRoundManifold(a, b, margin, points);
+        if (a.IsRound) return BoxRoundManifold(b, a, margin, points);
+        if (b.IsRound) return FlipAll(BoxRoundManifold(a, b, margin, points), points);
         return BoxBox(a, b, margin, points);
     }
 
