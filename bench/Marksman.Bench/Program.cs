@@ -1,0 +1,3 @@
+using BenchmarkDotNet.Running;
+
+BenchmarkSwitcher.FromAssembly(typeof(Marksman.Bench.RaycastBenchmark).Assembly).Run(args);
