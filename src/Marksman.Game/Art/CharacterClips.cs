@@ -1,0 +1,56 @@
+using Marksman.Engine;
+
+namespace Marksman.Game;
+
+/// <summary>
+/// The animation clips of a character, one per <see cref="CharacterAnimEnum"/> member but NONE, each named
+/// exactly like its member. Loops wrap; one-off motions and deaths hold their last pose.
+/// </summary>
+public static class CharacterClips
+{
+    static readonly string[] jointNames = JointNames();
+
+    [ThreadStatic] static HumanoidPose? scratch;
+
+    /// <summary>A new clip of the state (so events a level adds stay on one character); null for NONE and unknown values.</summary>
+    public static AnimationClip? Create(CharacterAnimEnum state)
+    {
+        var recipe = CharacterClipRecipes.Find(state);
+        if (recipe == null) return null;
+        return new AnimationClip(recipe.Name, recipe.Length, (pose, time) => Write(recipe, pose, time))
+            .WithWrapMode(recipe.Loops ? WrapMode.Loop : WrapMode.ClampForever);
+    }
+
+    /// <summary>Adds every state's clip to the player; idling is its default clip.</summary>
+    public static void AddAll(AnimationPlayer player)
+    {
+        ArgumentNullException.ThrowIfNull(player);
+        foreach (var recipe in CharacterClipRecipes.All)
+        {
+            var clip = Create(recipe.State)!;
+            player.AddClip(clip);
+            if (recipe.State == CharacterAnimEnum.unarmed_idle_01) player.Clip = clip;
+        }
+    }
+
+    /// <summary>
+    /// The ground speed in m/s the clip's steps are made for, 0 for clips on the spot: a path speed divided
+    /// by it is the clip speed at which the feet keep up with the ground.
+    /// </summary>
+    public static float GroundSpeed(CharacterAnimEnum state) => CharacterClipRecipes.Find(state)?.GroundSpeed ?? 0f;
+
+    static void Write(ClipRecipe recipe, AnimationPose pose, float time)
+    {
+        var frame = scratch ??= new HumanoidPose();
+        recipe.Evaluate(frame, time);
+        for (int i = 0; i < HumanoidPose.JointCount; i++) pose.SetLocalRotation(jointNames[i], frame.Rotation(i));
+        pose.SetLocalPosition(HumanoidJoints.Hips, frame.Position(HumanoidPose.Hips));
+    }
+
+    static string[] JointNames()
+    {
+        var names = new string[HumanoidJoints.All.Count];
+        for (int i = 0; i < names.Length; i++) names[i] = HumanoidJoints.All[i].Name;
+        return names;
+    }
+}
