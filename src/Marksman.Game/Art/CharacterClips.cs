@@ -10,24 +10,22 @@ public static class CharacterClips
 {
     static readonly string[] jointNames = JointNames();
 
-    [ThreadStatic] static HumanoidPose? scratch;
-
     /// <summary>A new clip of the state (so events a level adds stay on one character); null for NONE and unknown values.</summary>
     public static AnimationClip? Create(CharacterAnimEnum state)
     {
         var recipe = CharacterClipRecipes.Find(state);
-        if (recipe == null) return null;
-        return new AnimationClip(recipe.Name, recipe.Length, (pose, time) => Write(recipe, pose, time))
-            .WithWrapMode(recipe.Loops ? WrapMode.Loop : WrapMode.ClampForever);
+        return recipe == null ? null : Create(recipe, new HumanoidPose());
     }
 
     /// <summary>Adds every state's clip to the player; idling is its default clip.</summary>
     public static void AddAll(AnimationPlayer player)
     {
         ArgumentNullException.ThrowIfNull(player);
+        // A player samples its clips one after another, so they can share one frame to pose into.
+        var frame = new HumanoidPose();
         foreach (var recipe in CharacterClipRecipes.All)
         {
-            var clip = Create(recipe.State)!;
+            var clip = Create(recipe, frame);
             player.AddClip(clip);
             if (recipe.State == CharacterAnimEnum.unarmed_idle_01) player.Clip = clip;
         }
@@ -39,9 +37,12 @@ public static class CharacterClips
     /// </summary>
     public static float GroundSpeed(CharacterAnimEnum state) => CharacterClipRecipes.Find(state)?.GroundSpeed ?? 0f;
 
-    static void Write(ClipRecipe recipe, AnimationPose pose, float time)
+    static AnimationClip Create(ClipRecipe recipe, HumanoidPose frame) =>
+        new AnimationClip(recipe.Name, recipe.Length, (pose, time) => Write(recipe, frame, pose, time))
+            .WithWrapMode(recipe.Loops ? WrapMode.Loop : WrapMode.ClampForever);
+
+    static void Write(ClipRecipe recipe, HumanoidPose frame, AnimationPose pose, float time)
     {
-        var frame = scratch ??= new HumanoidPose();
         recipe.Evaluate(frame, time);
         for (int i = 0; i < HumanoidPose.JointCount; i++) pose.SetLocalRotation(jointNames[i], frame.Rotation(i));
         pose.SetLocalPosition(HumanoidJoints.Hips, frame.Position(HumanoidPose.Hips));
