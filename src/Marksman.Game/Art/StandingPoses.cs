@@ -103,7 +103,8 @@ internal static class StandingPoses
         float side = left ? -1f : 1f;
         p.Turn(upper, -62f * reach, -side * 8f * reach, side * 4f * reach);
         p.Turn(upper + 1, -22f * reach);
-        p.Turn(upper + 2, 20f * reach);
+        // The wrist takes back the arm's lift, so a case held out still hangs from its handle.
+        p.Turn(upper + 2, 80f * reach);
         p.Turn(Spine, 7f * reach, side * 6f * reach);
         p.Turn(Head, 10f * reach);
     }
