@@ -25,4 +25,14 @@ public sealed class Camera : Behaviour
 
     protected override void OnEnable() => Runtime.Require().Service<RenderWorld>().Add(this);
     protected override void OnDisable() => Runtime.Current?.Service<RenderWorld>().Remove(this);
+
+    /// <summary>The ray from the camera through a window point (pixels, y down), for picking.</summary>
+    public Ray ScreenPointToRay(System.Numerics.Vector2 screenPoint)
+    {
+        float tanHalf = MathF.Tan(FieldOfView * 0.5f * EulerMath.Deg2Rad);
+        float x = (2f * screenPoint.X / Screen.Width - 1f) * tanHalf * Screen.Aspect;
+        float y = (1f - 2f * screenPoint.Y / Screen.Height) * tanHalf;
+        var direction = System.Numerics.Vector3.Normalize(Transform.TransformDirection(new System.Numerics.Vector3(x, y, 1f)));
+        return new Ray(Transform.Position, direction);
+    }
 }
