@@ -10,6 +10,7 @@ internal struct Contact
     public Rigidbody? BodyA;
     public Rigidbody? BodyB;
     public long PairKey;
+    public int Feature;
     public Vector3 Point;
     /// <summary>Unit normal from B towards A.</summary>
     public Vector3 Normal;

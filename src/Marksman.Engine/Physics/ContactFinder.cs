@@ -112,6 +112,7 @@ internal sealed class ContactFinder
         BodyA = body,
         BodyB = other,
         PairKey = key,
+        Feature = p.Feature,
         Point = p.Point,
         Normal = p.Normal,
         Depth = p.Depth,

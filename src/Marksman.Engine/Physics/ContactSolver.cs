@@ -7,24 +7,36 @@ namespace Marksman.Engine;
 /// Sequential impulses over this step's contacts: bodies stop approaching, bounce by the
 /// colliders' bounciness, feel friction, and are eased out of overlaps. Contacts that are still
 /// apart only stop the bodies from crossing the gap within the step, which keeps small fast
-/// bodies from passing through thin colliders.
+/// bodies from passing through thin colliders. A contact found again (same pair, same corner or
+/// end) starts from last step's impulses, which keeps stacks and resting bodies still.
 /// </summary>
 internal sealed class ContactSolver
 {
     public const float TouchTolerance = 0.01f;
-    const int Iterations = 8;
+    const int Iterations = 10;
     const float BounceSpeed = 1f;
     const float Slop = 0.005f;
     const float PushOut = 0.2f;
     const float WakeSpeed = 0.05f;
+    const float WarmStart = 0.9f;
 
-    readonly List<Contact> contacts = new(256);
-
-    public int Count => contacts.Count;
+    List<Contact> contacts = new(256);
+    List<Contact> previous = new(256);
+    readonly Dictionary<long, int> previousByPair = new();
 
     public Span<Contact> Contacts => CollectionsMarshal.AsSpan(contacts);
 
     public void Clear() => contacts.Clear();
+
+    /// <summary>Keeps this step's contacts, with their impulses, to start the next step's solve from.</summary>
+    public void Remember()
+    {
+        previousByPair.Clear();
+        var span = Contacts;
+        for (int i = 0; i < span.Length; i++) previousByPair.TryAdd(span[i].PairKey, i);
+        (previous, contacts) = (contacts, previous);
+        contacts.Clear();
+    }
 
     public void Add(in Contact contact) => contacts.Add(contact);
 
@@ -43,6 +55,8 @@ internal sealed class ContactSolver
     public void Solve(float dt)
     {
         foreach (ref var c in Contacts) Prepare(ref c, dt);
+        foreach (ref var c in Contacts)
+            if (Active(c)) WarmUp(ref c);
         for (int i = 0; i < Iterations; i++)
             foreach (ref var c in Contacts)
                 if (Active(c)) SolveOne(ref c);
@@ -72,6 +86,22 @@ internal sealed class ContactSolver
             float bounce = bounces ? -c.Bounciness * approach : 0f;
             float pushOut = c.Depth > Slop ? PushOut * (c.Depth - Slop) / dt : 0f;
             c.TargetSpeed = MathF.Max(bounce, pushOut);
+        }
+    }
+
+    void WarmUp(ref Contact c)
+    {
+        if (c.Depth < -TouchTolerance || !previousByPair.TryGetValue(c.PairKey, out int i)) return;
+        var last = CollectionsMarshal.AsSpan(previous);
+        for (; i < last.Length && last[i].PairKey == c.PairKey; i++)
+        {
+            ref var before = ref last[i];
+            if (before.Feature != c.Feature || !ReferenceEquals(before.ColliderA, c.ColliderA)) continue;
+            c.NormalImpulse = before.NormalImpulse * WarmStart;
+            var friction = before.FrictionImpulse - c.Normal * Vector3.Dot(before.FrictionImpulse, c.Normal);
+            c.FrictionImpulse = friction * WarmStart;
+            Apply(c, c.Normal * c.NormalImpulse + c.FrictionImpulse);
+            return;
         }
     }
 

@@ -188,6 +188,7 @@ public sealed class PhysicsWorld : IRuntimeService
         if (body.worldIndex >= 0) return;
         body.worldIndex = bodies.Count;
         bodies.Add(body);
+        body.ForgetPreviousPose();
         scratch.Clear();
         body.SceneObject.GetComponentsInChildren(scratch);
         foreach (var c in scratch)
@@ -253,6 +254,7 @@ public sealed class PhysicsWorld : IRuntimeService
         solver.Solve(dt);
         foreach (var body in bodies) body.IntegratePosition(dt);
         finder.RecordTouches();
+        solver.Remember();
         finder.FindOverlaps(bodies, colliders, colliderCount);
 
         foreach (var body in bodies)
@@ -264,7 +266,6 @@ public sealed class PhysicsWorld : IRuntimeService
                 c.hasSweepStart = true;
             }
         }
-        solver.Clear();
         pairs.Finish();
     }
 

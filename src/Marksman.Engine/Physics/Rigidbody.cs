@@ -7,12 +7,12 @@ namespace Marksman.Engine;
 /// Its colliders are those on its object and below it that have no nearer body. Velocities are in
 /// world space: metres per second and radians per second. A kinematic body is moved by code
 /// (its transform, or <see cref="MovePosition"/>) and pushes dynamic bodies without being pushed.
-/// A dynamic body that stays nearly still for half a second sleeps until something touches,
-/// moves or pushes it.
+/// A dynamic body that stays nearly still (its matter moving slower than 0.1 m/s on average) for
+/// half a second sleeps until something touches, moves or pushes it.
 /// </summary>
 public sealed class Rigidbody : Behaviour
 {
-    const float SleepSpeed = 0.08f;
+    const float SleepSpeed = 0.1f;
     const float SleepDelay = 0.5f;
 
     internal int worldIndex = -1;
@@ -189,6 +189,13 @@ public sealed class Rigidbody : Behaviour
 
     internal void MarkMassDirty() => massDirty = true;
 
+    /// <summary>Joining the world again: where it was before it left says nothing about its speed now.</summary>
+    internal void ForgetPreviousPose()
+    {
+        hasPrevious = false;
+        writtenVersion = -1;
+    }
+
     internal bool IsDynamic => !isKinematic;
 
     /// <summary>Reads the pose, applies queued moves and forces, and works out this step's speeds.</summary>
@@ -263,7 +270,10 @@ public sealed class Rigidbody : Behaviour
     {
         if (simulated)
         {
-            bool still = velocity.LengthSquared() < SleepSpeed * SleepSpeed && angularVelocity.LengthSquared() < SleepSpeed * SleepSpeed;
+            // Spin counts by how fast it moves the body's matter, so a rolling shell can settle too.
+            var spin = Vector3.Transform(angularVelocity, Quaternion.Conjugate(rotation));
+            float motion = velocity.LengthSquared() + Vector3.Dot(spin * spin, unitInertia);
+            bool still = motion < SleepSpeed * SleepSpeed;
             stillTime = still ? stillTime + dt : 0f;
             if (stillTime >= SleepDelay)
             {

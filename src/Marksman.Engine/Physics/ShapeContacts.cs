@@ -89,9 +89,9 @@ internal static class ShapeContacts
         // A capsule lying on a face rests on both of its ends.
         int count = 0;
         var endA = BoxSphere(box, round.SegmentA, round.Radius);
-        if (endA.Depth >= -margin) points[count++] = endA;
+        if (endA.Depth >= -margin) points[count++] = endA with { Feature = 1 };
         var endB = BoxSphere(box, round.SegmentB, round.Radius);
-        if (endB.Depth >= -margin) points[count++] = endB;
+        if (endB.Depth >= -margin) points[count++] = endB with { Feature = 2 };
         return count > 0 ? count : Single(BoxRound(box, round), margin, points);
     }
 
@@ -137,13 +137,13 @@ internal static class ShapeContacts
         {
             var corner = a.BoxCorner(k);
             float reach = topOfB - Vector3.Dot(normal, corner);
-            if (reach >= -margin && Inside(b, corner, slack)) points[count++] = new ManifoldPoint(corner, normal, MathF.Min(reach, depth));
+            if (reach >= -margin && Inside(b, corner, slack)) points[count++] = new ManifoldPoint(corner, normal, MathF.Min(reach, depth), 1 + k);
         }
         for (int k = 0; k < 8; k++)
         {
             var corner = b.BoxCorner(k);
             float reach = Vector3.Dot(normal, corner) - bottomOfA;
-            if (reach >= -margin && Inside(a, corner, slack)) points[count++] = new ManifoldPoint(corner, normal, MathF.Min(reach, depth));
+            if (reach >= -margin && Inside(a, corner, slack)) points[count++] = new ManifoldPoint(corner, normal, MathF.Min(reach, depth), 9 + k);
         }
         if (count == 0) points[count++] = new ManifoldPoint(Between(a, b), normal, depth);
         return count;
@@ -198,7 +198,7 @@ internal static class ShapeContacts
         return 1;
     }
 
-    static ManifoldPoint Flip(ManifoldPoint p) => new(p.Point, -p.Normal, p.Depth);
+    static ManifoldPoint Flip(ManifoldPoint p) => p with { Normal = -p.Normal };
 
     static int FlipAll(int count, Span<ManifoldPoint> points)
     {

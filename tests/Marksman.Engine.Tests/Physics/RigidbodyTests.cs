@@ -41,7 +41,6 @@ public class RigidbodyTests : IDisposable
             // It tips over onto a face; which one does not matter.
             Assert.True(MathF.Abs(Vector3.Dot(body.Transform.Up, Vector3.UnitY)) > 0.99f || MathF.Abs(Vector3.Dot(body.Transform.Right, Vector3.UnitY)) > 0.99f);
         }
-        Assert.Equal(restHeight, p.Y, 1);
         Assert.InRange(p.Y, restHeight - 0.02f, restHeight + 0.02f);
         Assert.True(body.Velocity.Length() < 0.1f, $"still moving at {body.Velocity}");
         Assert.True(body.IsSleeping);
@@ -161,6 +160,40 @@ public class RigidbodyTests : IDisposable
         Assert.True(body.Transform.Position.Z > 0.5f);
     }
 
+    // A box sent sliding at 3 m/s stops after v^2 / (2 mu g) when both surfaces have friction mu.
+    [Theory]
+    [InlineData(0.6f, 0.76f)]
+    [InlineData(0.3f, 1.53f)]
+    public void Friction_brings_a_sliding_box_to_a_stop(float friction, float expectedSlide)
+    {
+        Build.Ground().Friction = friction;
+        var crate = Build.Box("crate", new Vector3(0, 0.5f, 0), new Vector3(1f, 1f, 1f));
+        crate.Friction = friction;
+        var body = Build.Body(crate);
+        host.RunFrames(5);
+
+        body.Velocity = new Vector3(3f, 0, 0);
+        host.RunSeconds(3f);
+
+        Assert.InRange(body.Transform.Position.X, expectedSlide * 0.85f, expectedSlide * 1.15f);
+        Assert.True(Vector3.Dot(body.Transform.Up, Vector3.UnitY) > 0.999f);
+        Assert.True(body.IsSleeping);
+    }
+
+    [Fact]
+    public void A_box_on_a_frictionless_floor_keeps_sliding()
+    {
+        Build.Ground().Friction = 0f;
+        var crate = Build.Box("crate", new Vector3(0, 0.5f, 0), Vector3.One);
+        crate.Friction = 0f;
+        var body = Build.Body(crate);
+
+        body.Velocity = new Vector3(3f, 0, 0);
+        host.RunSeconds(1f);
+
+        Assert.Equal(3f, body.Velocity.X, 2);
+    }
+
     [Fact]
     public void A_small_fast_shell_does_not_pass_through_a_thin_floor()
     {
@@ -213,17 +246,22 @@ public class RigidbodyTests : IDisposable
     }
 
     [Fact]
-    public void A_box_stacked_on_another_body_rests_on_it()
+    public void A_leaning_stack_of_crates_stands_still_and_upright()
     {
         Build.Ground();
-        var lower = Build.Body(Build.Box("lower", new Vector3(0, 0.5f, 0), Vector3.One));
-        var upper = Build.Body(Build.Box("upper", new Vector3(0.1f, 1.6f, 0), Vector3.One));
+        var crates = new List<Rigidbody>();
+        for (int i = 0; i < 5; i++)
+            crates.Add(Build.Body(Build.Box($"crate{i}", new Vector3(0.05f * i, 0.5f + 1.05f * i, 0), Vector3.One)));
 
-        host.RunSeconds(3f);
+        host.RunSeconds(4f);
 
-        Assert.Equal(0.5f, lower.Transform.Position.Y, 1);
-        Assert.InRange(upper.Transform.Position.Y, 1.47f, 1.52f);
-        Assert.True(Vector3.Dot(upper.Transform.Up, Vector3.UnitY) > 0.999f);
+        for (int i = 0; i < crates.Count; i++)
+        {
+            var t = crates[i].Transform;
+            Assert.InRange(t.Position.Y, 0.5f + i - 0.03f, 0.5f + i + 0.01f);
+            Assert.True(Vector3.Dot(t.Up, Vector3.UnitY) > 0.999f, $"crate {i} leans: up {t.Up}");
+            Assert.True(crates[i].IsSleeping, $"crate {i} still moves");
+        }
     }
 
     [Fact]
