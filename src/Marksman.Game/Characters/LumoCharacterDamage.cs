@@ -1,9 +1,10 @@
+using System.Numerics;
 using Marksman.Engine;
 
 namespace Marksman.Game;
 
 /// <summary>A scripted character's damage hook: a hit-point counter that remembers head shots.</summary>
-/// <remarks>Taking damage and recognising head hits are added with the damage hooks.</remarks>
+/// <remarks>Hit points, taking damage and dying are added with the damage hooks.</remarks>
 public class LumoCharacterDamage : Behaviour
 {
     public delegate void OnDieEvent(SceneObject character);
@@ -18,5 +19,22 @@ public class LumoCharacterDamage : Behaviour
     {
         add => onDieHandlers += value;
         remove => onDieHandlers -= value;
+    }
+
+    /// <summary>Takes a hit; only <paramref name="damage"/> counts.</summary>
+    public void ApplyDamage(float damage, Vector3 attackDir, Vector3 attackerPos, Transform attacker,
+        bool isPlayer, bool isExplosion, Rigidbody? hitBody, float bodyForce)
+    {
+    }
+
+    /// <summary>
+    /// Whether the hit collider is the head (tagged "Head"). A head hit is remembered for the rest of the
+    /// character's life, so a later lethal body hit still counts as a head-shot kill.
+    /// </summary>
+    public bool isHeadshot(Collider hitCollider)
+    {
+        if (!hitCollider.CompareTag("Head")) return false;
+        hitHeadShot = true;
+        return true;
     }
 }

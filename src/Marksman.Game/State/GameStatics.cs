@@ -42,6 +42,7 @@ internal static class GameStatics
         ObjectiveScreen.onOBJbuttonclickHandlers = null;
         PauseScrene.onPausebuttonclickHandlers = null;
         LevelCompleteFail.OnLevelEndBtnEventHandlers = null;
+        WeaponBehavior.BulletTimeEffect = null;
         WeaponBehavior.onBulletsUpdateHandlers = null;
         WeaponBehavior.onReloadingWeaponHandlers = null;
         WeaponBehavior.onFireOneShotHandlers = null;

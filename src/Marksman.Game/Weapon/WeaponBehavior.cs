@@ -1,3 +1,4 @@
+using System.Numerics;
 using Marksman.Engine;
 
 namespace Marksman.Game;
@@ -6,6 +7,11 @@ namespace Marksman.Game;
 /// <remarks>Firing, hit resolution and reloading are added with the weapon.</remarks>
 public class WeaponBehavior : Behaviour
 {
+    /// <summary>Answers true when it takes the shot over; the weapon then applies no damage of its own.</summary>
+    public delegate bool BulletTimeDelegate(
+        ImpactEffects weaponEffectsComponent, WeaponBehavior weaponBehaviour, RaycastHit hit, SceneObject bullet,
+        float damageAmt, Vector3 directionArg, Vector3 playerPos, Transform myTransform, bool isPlayer, bool isExplosion);
+
     public delegate void WBBulletsUpdate(int totalBullets, int bulletsLeft);
     public delegate void WBReloading(bool startOrEnd);
     public delegate void WBFireOneShot();
@@ -16,6 +22,12 @@ public class WeaponBehavior : Behaviour
 
     /// <summary>Bullets in the magazine.</summary>
     public int bulletsLeft;
+
+    /// <summary>
+    /// Asked before the damage of a hit on a character is applied, whether bullet time takes the shot over.
+    /// A plain delegate: handlers are combined into it and removed from it; the last handler's answer counts.
+    /// </summary>
+    public static BulletTimeDelegate? BulletTimeEffect;
 
     // Handler lists: raised only by this class; internal so the reset hook and tests can see them.
     internal static WBBulletsUpdate? onBulletsUpdateHandlers;
