@@ -66,8 +66,8 @@ internal sealed class ContactSolver
 
     static void Prepare(ref Contact c, float dt)
     {
-        c.OffsetA = c.BodyA == null ? Vector3.Zero : c.Point - c.BodyA.CenterOfMassWorld;
-        c.OffsetB = c.BodyB == null ? Vector3.Zero : c.Point - c.BodyB.CenterOfMassWorld;
+        c.OffsetA = c.BodyA is null ? Vector3.Zero : c.Point - c.BodyA.CenterOfMassWorld;
+        c.OffsetB = c.BodyB is null ? Vector3.Zero : c.Point - c.BodyB.CenterOfMassWorld;
         c.ApproachVelocity = PointVelocity(c.BodyA, c.Point) - PointVelocity(c.BodyB, c.Point);
         c.NormalMass = Mass(c, c.Normal);
         c.NormalImpulse = 0f;
@@ -143,5 +143,5 @@ internal sealed class ContactSolver
         return k > 1e-12f ? 1f / k : 0f;
     }
 
-    static Vector3 PointVelocity(Rigidbody? body, Vector3 point) => body == null ? Vector3.Zero : body.VelocityAt(point);
+    static Vector3 PointVelocity(Rigidbody? body, Vector3 point) => body is null ? Vector3.Zero : body.VelocityAt(point);
 }

@@ -6,7 +6,10 @@ namespace Marksman.Engine;
 /// Makes its object move under gravity, forces and contacts, stepped every 0.02 s of scaled time.
 /// Its colliders are those on its object and below it that have no nearer body. Velocities are in
 /// world space: metres per second and radians per second. A kinematic body is moved by code
-/// (its transform, or <see cref="MovePosition"/>) and pushes dynamic bodies without being pushed.
+/// (its transform, or <see cref="MovePosition"/>) and pushes dynamic bodies without being pushed;
+/// it touches static and kinematic colliders too, raising the contact calls without stopping.
+/// Between two steps each collider of a body is swept along the way it moved, so a fast body
+/// moved by code still meets a thin trigger on its path.
 /// A dynamic body that stays nearly still (its matter moving slower than 0.1 m/s on average) for
 /// half a second sleeps until something touches, moves or pushes it.
 /// </summary>
@@ -333,49 +336,10 @@ public sealed class Rigidbody : Behaviour
         RecomputeMass();
     }
 
-    /// <summary>
-    /// Centre of mass and inertia from the solid colliders: a solid ball for one sphere,
-    /// otherwise a solid box filling their combined bounds in the body's frame.
-    /// </summary>
     void RecomputeMass()
     {
         massDirty = false;
-        bool anySolid = false;
-        foreach (var c in colliders) anySolid |= !c.IsTrigger;
-        var toBody = Quaternion.Conjugate(rotation);
-        var min = new Vector3(float.PositiveInfinity);
-        var max = new Vector3(float.NegativeInfinity);
-        int used = 0;
-        WorldShape last = default;
-        foreach (var c in colliders)
-        {
-            if (anySolid && c.IsTrigger) continue;
-            ref readonly var s = ref c.Shape;
-            var inBody = s.Kind == ShapeKind.Box
-                ? WorldShape.Box(Vector3.Transform(s.Center - position, toBody), toBody * s.Rotation, s.HalfExtents).Bounds
-                : Bounds.FromMinMax(
-                    Vector3.Min(Vector3.Transform(s.SegmentA - position, toBody), Vector3.Transform(s.SegmentB - position, toBody)) - new Vector3(s.Radius),
-                    Vector3.Max(Vector3.Transform(s.SegmentA - position, toBody), Vector3.Transform(s.SegmentB - position, toBody)) + new Vector3(s.Radius));
-            min = Vector3.Min(min, inBody.Min);
-            max = Vector3.Max(max, inBody.Max);
-            last = s;
-            used++;
-        }
-        if (used == 0)
-        {
-            centerOfMass = Vector3.Zero;
-            unitInertia = new Vector3(0.1f);
-            return;
-        }
-        centerOfMass = (min + max) * 0.5f;
-        if (used == 1 && last.Kind == ShapeKind.Sphere)
-        {
-            unitInertia = new Vector3(MathF.Max(0.4f * last.Radius * last.Radius, 1e-6f));
-            return;
-        }
-        var size = max - min;
-        var sq = size * size;
-        unitInertia = Vector3.Max(new Vector3(sq.Y + sq.Z, sq.X + sq.Z, sq.X + sq.Y) / 12f, new Vector3(1e-6f));
+        (centerOfMass, unitInertia) = MassProperties.Of(colliders, position, rotation);
     }
 
     static Vector3 SpinBetween(Quaternion from, Quaternion to, float dt)
