@@ -4,7 +4,7 @@ namespace Marksman.Game;
 
 /// <summary>A scripted person of a level: passer-by, target, police officer, driver, prisoner or hostage.</summary>
 /// <remarks>Idling, walking, alerts, running and death are added with the characters.</remarks>
-public class CharacterBehaviour : Behaviour
+public class CharacterBehaviour : CommonCharacterBehaviour
 {
     public delegate void CharacterEscaped(SceneObject character);
     public delegate void CharacterAlerted(SceneObject character);
@@ -31,5 +31,15 @@ public class CharacterBehaviour : Behaviour
     {
         add => OnCharacterAlertHandlers += value;
         remove => OnCharacterAlertHandlers -= value;
+    }
+
+    /// <summary>Starts the character on its start state; idle walkers walk after their wait.</summary>
+    public void startCharacterBehaviour()
+    {
+    }
+
+    /// <summary>Freezes the character for bullet time: clip at 1 % speed, path paused, its routines stopped.</summary>
+    public void SlowDown()
+    {
     }
 }

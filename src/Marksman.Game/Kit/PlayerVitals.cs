@@ -9,6 +9,12 @@ public class PlayerVitals : Behaviour
     public delegate void PlayerHit(float healthFraction);
     public delegate void PlayerDied();
 
+    /// <summary>The object of the camera that draws the rifle; hidden until play starts.</summary>
+    public SceneObject weaponCameraObj = null!;
+
+    /// <summary>The rig's weapon switcher, which holds the current weapon.</summary>
+    public WeaponSwitcher playerWeaponsComponent = null!;
+
     /// <summary>The revive offer has been shown in this run of the game; kept across levels.</summary>
     public static bool isRevivedShownPreviously;
 

@@ -8,4 +8,7 @@ public class WeaponSwitcher : Behaviour
 {
     /// <summary>Number of the weapon readied first: the session's equipped rifle.</summary>
     public int firstWeapon;
+
+    /// <summary>The readied rifle; the switcher sets it whenever it readies one.</summary>
+    public WeaponBehavior currentWeaponBehavior = null!;
 }

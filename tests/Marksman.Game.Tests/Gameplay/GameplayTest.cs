@@ -1,0 +1,36 @@
+using Marksman.Engine;
+
+namespace Marksman.Game.Tests.Gameplay;
+
+/// <summary>Game test with the small gameplay scene, and analytics written to a folder of its own.</summary>
+public abstract class GameplayTest : GameTest
+{
+    readonly TempFolder data = new();
+    private protected readonly GameplaySceneFixture scene;
+
+    protected GameplayTest()
+    {
+        DataPaths.OverrideDataDir(data.Path);
+        scene = new GameplaySceneFixture(host);
+    }
+
+    /// <summary>The names of the analytics design events written so far.</summary>
+    protected List<string> DesignEvents()
+    {
+        string file = data.File(Analytics.FileName);
+        if (!File.Exists(file)) return [];
+        return File.ReadAllLines(file)
+            .Select(line => System.Text.Json.JsonDocument.Parse(line).RootElement)
+            .Where(e => e.GetProperty("kind").GetString() == "design")
+            .Select(e => e.GetProperty("name").GetString()!)
+            .ToList();
+    }
+
+    public override void Dispose()
+    {
+        base.Dispose();
+        Scenes.ResetForTests();
+        DataPaths.ResetForTests();
+        data.Dispose();
+    }
+}
