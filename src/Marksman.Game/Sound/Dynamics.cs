@@ -26,13 +26,12 @@ public static class Dynamics
     }
 
     /// <summary>
-    /// A tanh curve that leaves quiet parts nearly linear and rounds loud peaks off, so a shot can be
-    /// driven hot without harsh digital clipping. The output stays within -1 to 1.
+    /// A tanh curve: quiet parts come out raised by the drive and nearly linear, loud peaks rounded
+    /// off short of full scale, so a shot can be driven hot without harsh digital clipping.
     /// </summary>
     public static void SoftClip(Span<float> samples, float drive)
     {
-        float scale = 1f / MathF.Tanh(drive);
-        for (int i = 0; i < samples.Length; i++) samples[i] = MathF.Tanh(samples[i] * drive) * scale;
+        for (int i = 0; i < samples.Length; i++) samples[i] = MathF.Tanh(samples[i] * drive);
     }
 
     public static void FadeIn(Span<float> samples, int count)

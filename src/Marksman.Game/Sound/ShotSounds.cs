@@ -115,15 +115,15 @@ public static class ShotSounds
     /// <summary>Slow motion setting in: a deep rush of air falling in pitch, under a sinking sub tone.</summary>
     public static float[] SlowMo(int rate)
     {
-        const double seconds = 2.2;
+        const double seconds = 2.6;
         var sound = new float[Mixing.SampleCount(seconds, rate)];
         var noise = new NoiseGenerator(111);
         var band = new Resonator(2500, 1200, rate);
         var body = new OnePoleFilter(400, rate);
         var sub = new Oscillator(Waveform.Sine);
-        var fall = new PitchSweep(3200, 180, seconds);
+        var fall = new PitchSweep(2400, 150, seconds);
         var subFall = new PitchSweep(110, 38, seconds);
-        var shape = new Adsr(0.5, 0.4, 0.7, 1.2);
+        var shape = new Adsr(0.6, 0.5, 0.7, 1.4);
         for (int i = 0; i < sound.Length; i++)
         {
             double t = i / (double)rate;
@@ -131,7 +131,7 @@ public static class ShotSounds
             band.Tune(centre, centre * 0.6, rate);
             float n = noise.Next();
             float air = band.Process(n) * 2f + body.LowPass(n) * 1.2f;
-            float level = shape.Level(t, seconds - 1.2);
+            float level = shape.Level(t, seconds - 1.4);
             sound[i] = (air + sub.Next(subFall.At(t), rate) * 0.5f) * level;
         }
         Dynamics.Finish(sound, rate, 0.9f);
