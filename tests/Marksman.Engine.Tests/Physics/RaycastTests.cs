@@ -284,6 +284,23 @@ public class RaycastTests : IDisposable
     }
 
     [Theory]
+    [InlineData("sphere", 0f, 8.5f, 9f)]            // radius-1 ball: centre stops 1.5 short of the ball's centre
+    [InlineData("sphere", 1.2f, 9.1f, 9.4f)]        // off-centre: the centres 1.5 apart, the point on the ball
+    [InlineData("capsule", 0f, 9f, 9.5f)]           // upright capsule of radius 0.5
+    public void SphereCast_meets_round_shapes_where_the_radii_add_up(string shape, float offsetX, float distance, float pointZ)
+    {
+        if (shape == "sphere") Build.Sphere(shape, new Vector3(0, 0, 10), 1f);
+        else Build.Capsule(shape, new Vector3(0, 0, 10), 0.5f, 3f);
+        var origin = new Vector3(offsetX, 0f, 0f);
+
+        Assert.True(PhysicsApi.SphereCast(origin, 0.5f, Ahead, out var hit));
+
+        Assert.Equal(distance, hit.Distance, 3);
+        Assert.Equal(pointZ, hit.Point.Z, 3);
+        Assert.Equal(0.5f, Vector3.Distance(origin + Ahead * hit.Distance, hit.Point), 3);
+    }
+
+    [Theory]
     [InlineData(12f, true)]
     [InlineData(9.6f, true)]
     [InlineData(9.4f, false)]
