@@ -4,8 +4,7 @@ using Marksman.Engine;
 namespace Marksman.Game;
 
 /// <summary>A breakable object with a person behind it.</summary>
-/// <remarks>Breaking and the hit report are added with the kit's breakable objects.</remarks>
-public class BreakableWithPerson : Behaviour
+public class BreakableWithPerson : BreakableObject
 {
     public delegate void EnemyHit(Transform obj, bool isHeadShot, bool isBodyShot, Vector3 attackDir, Vector3 attackerPos);
 
@@ -17,5 +16,17 @@ public class BreakableWithPerson : Behaviour
     {
         add => OnEnemyHitHandlers += value;
         remove => OnEnemyHitHandlers -= value;
+    }
+
+    /// <summary>The person behind the object.</summary>
+    public Transform enemy = null!;
+
+    public BreakableWithPerson() => hitPoints = 150f;
+
+    /// <summary>Reports a body hit on the person, then damages the object. Not reached by the weapon, which uses the breakable's own damage.</summary>
+    public new void ApplyDamage(float damage)
+    {
+        OnEnemyHitHandlers?.Invoke(enemy, false, true, Vector3.Zero, Vector3.Zero);
+        base.ApplyDamage(damage);
     }
 }

@@ -4,13 +4,12 @@ using Marksman.Engine;
 namespace Marksman.Game;
 
 /// <summary>A scripted character's damage hook: a hit-point counter that remembers head shots.</summary>
-/// <remarks>Hit points, taking damage and dying are added with the damage hooks.</remarks>
 public class LumoCharacterDamage : Behaviour
 {
     public delegate void OnDieEvent(SceneObject character);
 
-    /// <summary>A hit landed on the head; never cleared.</summary>
-    public bool hitHeadShot;
+    const string HeadTag = "Head";
+    const float RemoveBodyDelay = 5f;
 
     OnDieEvent? onDieHandlers;
 
@@ -21,10 +20,32 @@ public class LumoCharacterDamage : Behaviour
         remove => onDieHandlers -= value;
     }
 
-    /// <summary>Takes a hit; only <paramref name="damage"/> counts.</summary>
-    public void ApplyDamage(float damage, Vector3 attackDir, Vector3 attackerPos, Transform attacker,
-        bool isPlayer, bool isExplosion, Rigidbody? hitBody, float bodyForce)
+    /// <summary>A hit landed on the head; never cleared.</summary>
+    public bool hitHeadShot;
+    /// <summary>The object's second capsule, when it has two; declared with the hook, nothing reads it.</summary>
+    public CapsuleCollider? headCollider;
+    public float hitPoints = 100f;
+
+    protected override void Start()
     {
+        var capsules = new List<CapsuleCollider>(2);
+        SceneObject.GetComponents(capsules);
+        if (capsules.Count >= 2) headCollider = capsules[1];
+    }
+
+    /// <summary>Takes the damage off the hit points; the hit that empties them kills. Only the damage is used.</summary>
+    public void ApplyDamage(float damage, Vector3 attackDir, Vector3 attackerPos, Transform attacker, bool isPlayer, bool isExplosion,
+        Rigidbody? hitBody, float bodyForce)
+    {
+        if (hitPoints <= 0f) return;
+        if (hitPoints - damage > 0f)
+        {
+            hitPoints -= damage;
+            return;
+        }
+        hitPoints = 0f;
+        onDieHandlers?.Invoke(SceneObject);
+        SceneObject.Destroy(SceneObject, RemoveBodyDelay);
     }
 
     /// <summary>
@@ -33,7 +54,7 @@ public class LumoCharacterDamage : Behaviour
     /// </summary>
     public bool isHeadshot(Collider hitCollider)
     {
-        if (!hitCollider.CompareTag("Head")) return false;
+        if (!hitCollider.CompareTag(HeadTag)) return false;
         hitHeadShot = true;
         return true;
     }
