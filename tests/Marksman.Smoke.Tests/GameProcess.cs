@@ -12,7 +12,11 @@ public static class GameProcess
 
     public sealed record Result(int ExitCode, string Stdout, string Stderr);
 
-    public static Result Run(string? display, IEnumerable<string> args, TimeSpan? timeout = null, IDictionary<string, string>? env = null)
+    public static Result Run(string? display, IEnumerable<string> args, TimeSpan? timeout = null, IDictionary<string, string>? env = null) =>
+        Run(display, args, timeout, env, whileRunning: null);
+
+    /// <summary>Runs the game and, while it runs, the given action (to drive its window).</summary>
+    public static Result Run(string? display, IEnumerable<string> args, TimeSpan? timeout, IDictionary<string, string>? env, Action? whileRunning)
     {
         var start = new ProcessStartInfo("dotnet")
         {
@@ -29,6 +33,15 @@ public static class GameProcess
         using var p = Process.Start(start)!;
         var stdout = p.StandardOutput.ReadToEndAsync();
         var stderr = p.StandardError.ReadToEndAsync();
+        try
+        {
+            whileRunning?.Invoke();
+        }
+        catch
+        {
+            p.Kill(entireProcessTree: true);
+            throw;
+        }
         if (!p.WaitForExit(timeout ?? TimeSpan.FromSeconds(60)))
         {
             p.Kill(entireProcessTree: true);

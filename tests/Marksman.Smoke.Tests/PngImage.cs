@@ -94,6 +94,15 @@ public sealed class PngImage
         return pa <= pb && pa <= pc ? a : pb <= pc ? b : c;
     }
 
+    public int CountPixels(int x0, int y0, int x1, int y1, Func<(byte R, byte G, byte B), bool> match)
+    {
+        int count = 0;
+        for (int y = y0; y < Math.Min(y1, Height); y++)
+            for (int x = x0; x < Math.Min(x1, Width); x++)
+                if (match(Pixel(x, y))) count++;
+        return count;
+    }
+
     /// <summary>Number of distinct colours after dropping the low bits, sampled on a grid.</summary>
     public int DistinctColours(int step = 8)
     {

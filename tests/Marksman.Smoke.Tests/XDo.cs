@@ -1,0 +1,73 @@
+using System.Diagnostics;
+
+namespace Marksman.Smoke.Tests;
+
+/// <summary>Drives the game window with xdotool: presses are held 50 ms so the game sees them.</summary>
+public sealed class XDo(string display)
+{
+    string? window;
+
+    public static void Require()
+    {
+        if (File.Exists("/usr/bin/xdotool")) return;
+        if (Environment.GetEnvironmentVariable("CI") == "true") Assert.Fail("CI needs xdotool (apt-get install xdotool)");
+        Skip.If(true, "xdotool is not installed");
+    }
+
+    public void WaitForWindow(string title)
+    {
+        var deadline = DateTime.UtcNow.AddSeconds(30);
+        while (DateTime.UtcNow < deadline)
+        {
+            var found = Run("search", "--name", $"^{title}$").Trim();
+            if (found.Length > 0)
+            {
+                window = found.Split('\n')[0];
+                Thread.Sleep(300);
+                return;
+            }
+            Thread.Sleep(100);
+        }
+        throw new TimeoutException($"no window titled {title}");
+    }
+
+    public void Click(int x, int y)
+    {
+        MoveTo(x, y);
+        Run("mousedown", "1");
+        Thread.Sleep(60);
+        Run("mouseup", "1");
+        Thread.Sleep(100);
+    }
+
+    public void Drag(int fromX, int fromY, int toX, int toY, int steps = 8)
+    {
+        MoveTo(fromX, fromY);
+        Run("mousedown", "1");
+        Thread.Sleep(60);
+        for (int i = 1; i <= steps; i++)
+        {
+            MoveTo(fromX + (toX - fromX) * i / steps, fromY + (toY - fromY) * i / steps);
+            Thread.Sleep(40);
+        }
+        Run("mouseup", "1");
+        Thread.Sleep(100);
+    }
+
+    void MoveTo(int x, int y)
+    {
+        Run("mousemove", "--window", window ?? throw new InvalidOperationException("wait for the window first"), x.ToString(), y.ToString());
+        Thread.Sleep(40);
+    }
+
+    string Run(params string[] args)
+    {
+        var start = new ProcessStartInfo("/usr/bin/xdotool") { RedirectStandardOutput = true, RedirectStandardError = true };
+        start.Environment["DISPLAY"] = display;
+        foreach (var a in args) start.ArgumentList.Add(a);
+        using var p = Process.Start(start)!;
+        var output = p.StandardOutput.ReadToEnd();
+        p.WaitForExit();
+        return output;
+    }
+}
