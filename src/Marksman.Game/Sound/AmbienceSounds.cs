@@ -16,7 +16,8 @@ public static class AmbienceSounds
             // The wave's phase is the integral of the sweeping pitch, written out so that the loop
             // holds a whole number of cycles and the wave joins itself exactly (between two edges).
             double phase = 0.25 + mean * t - depth * sweep / (2 * Math.PI) * Math.Sin(2 * Math.PI * t / sweep);
-            loop[i] = 0.6f * Oscillator.Sample(Waveform.Square, phase) + 0.4f * Oscillator.Sample(Waveform.Saw, phase + 0.13);
+            double step = (mean - depth * Math.Cos(2 * Math.PI * t / sweep)) / rate;
+            loop[i] = 0.6f * Oscillator.Sample(Waveform.Square, phase, step) + 0.4f * Oscillator.Sample(Waveform.Saw, phase + 0.13, step);
         }
         Looping.FilterPeriodic(loop, new OnePoleFilter(2200, rate), highPass: false);
         Looping.FilterPeriodic(loop, new OnePoleFilter(2200, rate), highPass: false);

@@ -6,10 +6,10 @@ namespace Marksman.Game;
 /// </summary>
 public static class FormantVoice
 {
-    public static readonly Formant[] Uh = [new(600, 90, 1f), new(1040, 110, 0.45f), new(2400, 160, 0.2f)];
-    public static readonly Formant[] Oh = [new(450, 80, 1f), new(800, 100, 0.5f), new(2830, 170, 0.15f)];
-    public static readonly Formant[] Ah = [new(780, 110, 1f), new(1250, 120, 0.5f), new(2600, 170, 0.25f)];
-    public static readonly Formant[] Eh = [new(550, 90, 1f), new(1800, 130, 0.45f), new(2600, 170, 0.25f)];
+    internal static readonly Formant[] Uh = [new(600, 90, 1f), new(1040, 110, 0.45f), new(2400, 160, 0.2f)];
+    internal static readonly Formant[] Oh = [new(450, 80, 1f), new(800, 100, 0.5f), new(2830, 170, 0.15f)];
+    internal static readonly Formant[] Ah = [new(780, 110, 1f), new(1250, 120, 0.5f), new(2600, 170, 0.25f)];
+    internal static readonly Formant[] Eh = [new(550, 90, 1f), new(1800, 130, 0.45f), new(2600, 170, 0.25f)];
 
     /// <param name="pitch">The voice's fundamental over the clip.</param>
     /// <param name="breath">0 a clean buzz, 1 only breath.</param>

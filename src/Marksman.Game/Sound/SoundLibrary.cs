@@ -50,9 +50,9 @@ public sealed class SoundLibrary
 
     public AudioClip Track(SoundManager.Music track) => music[track];
 
-    static Recipe[] Recipes()
+    static SoundRecipe[] Recipes()
     {
-        var recipes = new List<Recipe>
+        var recipes = new List<SoundRecipe>
         {
             Effect(SoundManager.FX.ButtonClick, InterfaceSounds.ButtonClick),
             Effect(SoundManager.FX.LevelFail, StingSounds.LevelFail),
@@ -75,14 +75,12 @@ public sealed class SoundLibrary
         for (int i = 0; i < VoiceSounds.HumanHitVariants; i++)
         {
             int variant = i;
-            recipes.Add(new Recipe($"{SoundManager.FX.HumanHit}{variant + 1}", EffectRate, () => VoiceSounds.HumanHit(variant, EffectRate)));
+            recipes.Add(new SoundRecipe($"{SoundManager.FX.HumanHit}{variant + 1}", EffectRate, () => VoiceSounds.HumanHit(variant, EffectRate)));
         }
         return recipes.ToArray();
     }
 
-    static Recipe Effect(SoundManager.FX fx, Func<int, float[]> render) => new(fx.ToString(), EffectRate, () => render(EffectRate));
+    static SoundRecipe Effect(SoundManager.FX fx, Func<int, float[]> render) => new(fx.ToString(), EffectRate, () => render(EffectRate));
 
-    static Recipe Loop(string name, Func<int, float[]> render) => new(name, LoopRate, () => render(LoopRate));
-
-    readonly record struct Recipe(string Name, int Rate, Func<float[]> Render);
+    static SoundRecipe Loop(string name, Func<int, float[]> render) => new(name, LoopRate, () => render(LoopRate));
 }

@@ -16,9 +16,27 @@ public class OscillatorTests
         for (int i = 0; i < second.Length; i++) second[i] = oscillator.Next(441, Rate);
 
         Assert.InRange(second.Max(), 0.97f, 1f);
-        Assert.Equal(-1f, second.Min(), 3);
+        Assert.InRange(second.Min(), -1f, -0.97f);
         // 441 Hz at 44100 Hz: exactly 100 samples a cycle.
         for (int i = 0; i + 100 < second.Length; i += 997) Assert.Equal(second[i], second[i + 100], 3);
+    }
+
+    [Theory]
+    [InlineData(Waveform.Square)]
+    [InlineData(Waveform.Saw)]
+    public void Hard_edges_are_spread_over_two_samples_so_high_notes_do_not_alias(Waveform shape)
+    {
+        var oscillator = new Oscillator(shape);
+        float previous = oscillator.Next(3000, Rate), largestStep = 0f;
+        for (int i = 1; i < Rate / 10; i++)
+        {
+            float next = oscillator.Next(3000, Rate);
+            largestStep = Math.Max(largestStep, Math.Abs(next - previous));
+            previous = next;
+        }
+
+        // A naive edge drops the full 2 in one sample.
+        Assert.InRange(largestStep, 0.8f, 1.5f);
     }
 
     [Fact]
