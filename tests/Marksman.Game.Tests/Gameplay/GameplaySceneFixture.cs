@@ -35,6 +35,12 @@ sealed class GameplaySceneFixture
     /// <summary>Runs on every level root before it wakes: the flags of each test's level.</summary>
     public Action<int, LevelScript> ConfigureLevel { get; set; } = (_, _) => { };
 
+    // Silent clips: only their lengths matter here.
+    public static readonly AudioClip MusicClip = AudioClip.FromSamples("Music", new float[AudioClip.DefaultSampleRate * 4]);
+    public static readonly AudioClip AlertClip = AudioClip.FromSamples("Alert", new float[AudioClip.DefaultSampleRate]);
+    static readonly AudioClip EffectClip = AudioClip.FromSamples("Effect", new float[AudioClip.DefaultSampleRate / 4]);
+
+    public SoundManager Sound { get; private set; } = null!;
     public GamePlayManager Manager { get; private set; } = null!;
     public GamePlayUIManager Hud { get; private set; } = null!;
     public ObjectiveScreen Objective { get; private set; } = null!;
@@ -71,7 +77,14 @@ sealed class GameplaySceneFixture
     void Build(Scene scene)
     {
         var sound = new SceneObject("Sound");
-        sound.AddComponent(new SoundManager());
+        Sound = sound.AddComponent(new SoundManager
+        {
+            loading = Source(sound, "Loading music", MusicClip, loop: true, playOnAwake: true),
+            gamePlay = Source(sound, "Gameplay music", MusicClip, loop: true),
+            alert = Source(sound, "Alert", AlertClip),
+            buttonClick = Source(sound, "Click", EffectClip),
+            glassBreak = Source(sound, "Glass", EffectClip),
+        });
         new SceneObject("Ads").AddComponent(new VeskAdsManager());
 
         Wallet = Hidden<HeaderFooter>("Wallet");
@@ -135,6 +148,9 @@ sealed class GameplaySceneFixture
 
     static T Hidden<T>(string name) where T : Behaviour, new() =>
         new SceneObject(name, active: false).AddComponent(new T());
+
+    static AudioSource Source(SceneObject owner, string name, AudioClip clip, bool loop = false, bool playOnAwake = false) =>
+        new SceneObject(name, owner).AddComponent(new AudioSource { Clip = clip, Loop = loop, PlayOnAwake = playOnAwake });
 
     static UiText Text(string name, SceneObject parent) => new SceneObject(name, parent).AddComponent(new UiText());
 

@@ -125,6 +125,76 @@ public class LevelScriptTests : GameTest
         Assert.True(parked.IsMoving);
     }
 
+    CharacterBehaviour AddWalker(string name, bool active = true, bool enabled = true)
+    {
+        var walker = new SceneObject(name, level.SceneObject);
+        var path = new SceneObject(name + " path").AddComponent(new WaypointPath());
+        new SceneObject("A", path.SceneObject).Transform.Position = Vector3.Zero;
+        new SceneObject("B", path.SceneObject).Transform.Position = new Vector3(0f, 0f, 100f);
+        walker.AddComponent(new PathFollower { Path = path, Speed = 2f, StartOnEnable = true, Enabled = false });
+        var behaviour = walker.AddComponent(new CharacterBehaviour
+        {
+            type = CharacterTypeEnum.CIVILIANMALE,
+            startAnimState = CharacterAnimEnum.walking_inPlace,
+            _alertAnimState = CharacterAnimEnum.Alert_02,
+            timeBeforeRun = 30,
+        });
+        behaviour.Enabled = enabled;
+        walker.SetActive(active);
+        level._characters.Add(walker);
+        return behaviour;
+    }
+
+    [Fact]
+    public void Starting_starts_the_active_and_enabled_scripted_characters_in_list_order()
+    {
+        var first = AddWalker("First");
+        var inactive = AddWalker("Inactive", active: false);
+        var disabled = AddWalker("Disabled", enabled: false);
+        var last = AddWalker("Last");
+
+        level.startGame();
+        host.RunSeconds(1f);
+
+        Assert.Equal(
+            [CharacterAnimEnum.walking_inPlace, CharacterAnimEnum.NONE, CharacterAnimEnum.NONE, CharacterAnimEnum.walking_inPlace],
+            new[] { first, inactive, disabled, last }.Select(c => c._currentAnimstate));
+        Assert.True(first.GetComponent<PathFollower>()!.IsMoving);
+        Assert.False(disabled.GetComponent<PathFollower>()!.IsMoving);
+    }
+
+    [Fact]
+    public void The_alert_reaches_scripted_and_armed_characters()
+    {
+        var walker = AddWalker("Walker");
+        var gunman = new SceneObject("Gunman", level.SceneObject).AddComponent(new NPCCharacterBehaviour());
+        level._characters.Add(gunman.SceneObject);
+        level.startGame();
+
+        level.alertAllcharacters();
+
+        Assert.True(walker.isAlerted);
+        Assert.True(gunman.isAlerted);
+    }
+
+    [Fact]
+    public void Slowing_down_freezes_the_walking_characters_in_place()
+    {
+        var walker = AddWalker("Walker");
+        var disabled = AddWalker("Disabled", enabled: false);
+        disabled.GetComponent<PathFollower>()!.Enabled = true;
+        level.startGame();
+        host.RunSeconds(0.5f);
+
+        level.SlowDownEnvironment();
+        var frozenAt = walker.Transform.Position;
+        host.RunSeconds(1f);
+
+        Assert.Equal(frozenAt, walker.Transform.Position);
+        Assert.True(walker.GetComponent<PathFollower>()!.IsPaused);
+        Assert.True(disabled.GetComponent<PathFollower>()!.IsMoving);
+    }
+
     [Fact]
     public void The_time_scale_handler_resets_the_scale_and_reports_it_every_frame()
     {
