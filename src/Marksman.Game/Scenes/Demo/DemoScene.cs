@@ -73,7 +73,7 @@ public static class DemoScene
         var panel = BenchPanel.Build();
         var bench = new SceneObject("Bench");
 
-        var counter = bench.AddComponent(new ClickCounter { Label = panel.ClickLabel, Sound = bench.AddComponent(new AudioSource { PlayOnAwake = false }) });
+        var counter = bench.AddComponent(new ClickCounter { Label = panel.ClickLabel, Sound = bench.AddComponent(new AudioSource { PlayOnAwake = false, Clip = SoundLibrary.Shared.Effect(SoundManager.FX.ButtonClick) }) });
         panel.Button.OnClick.AddListener(counter.OnClicked);
 
         var from = new Vector3(-4f, 1f, 40f);
