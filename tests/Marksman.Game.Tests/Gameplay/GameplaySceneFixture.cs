@@ -144,6 +144,7 @@ sealed class GameplaySceneFixture
             dayLight = new AmbientLight_Gradient { skyColor = DaySky, EquatorColor = Color.White, groundColor = Color.FromHex("#556B2F"), skyBox = DaySkyBox },
             nightLight = new AmbientLight_Gradient { skyColor = NightSky, EquatorColor = Color.FromHex("#202020"), groundColor = Color.Black, skyBox = NightSkyBox },
         });
+        Player.Died += Manager.OnPlayerDeath_AK;
     }
 
     static T Hidden<T>(string name) where T : Behaviour, new() =>

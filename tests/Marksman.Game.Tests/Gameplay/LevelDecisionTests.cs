@@ -184,6 +184,21 @@ public class LevelDecisionTests : GameplayTest
         Assert.True(scene.FailShown);
     }
 
+    [Fact]
+    public void Gunfire_that_empties_the_players_health_shows_the_blood_and_fails_the_level()
+    {
+        scene.LoadAndPlay();
+
+        scene.Player.ApplyDamage(60f);
+        Assert.False(scene.Hud.bloodImage.ActiveSelf);
+        scene.Player.ApplyDamage(60f);
+        Assert.True(scene.Hud.bloodImage.ActiveSelf);
+        host.RunSeconds(2.1f);
+
+        Assert.True(scene.FailShown);
+        Assert.Equal("You ran out of Health, shoot fast!", scene.FailHint);
+    }
+
     [Theory]
     [InlineData("shot")]
     [InlineData("sniper")]
