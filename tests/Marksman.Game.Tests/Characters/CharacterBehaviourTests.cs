@@ -223,8 +223,9 @@ public class CharacterBehaviourTests : GameTest
     }
 
     [Fact]
-    public void Death_stops_the_path_and_plays_the_death_clip_once()
+    public void Death_stops_the_path_and_plays_the_death_clip_and_sound_once()
     {
+        var effects = new EffectsProbe();
         var character = IdleWalker(CharacterTypeEnum.ENEMY);
         host.RunFrames(1);
         character.Behaviour.startCharacterBehaviour();
@@ -232,12 +233,15 @@ public class CharacterBehaviourTests : GameTest
 
         character.Kill();
         Assert.Equal([nameof(front_death)], character.PlayingClips());
+        Assert.Equal([SoundManager.FX.HumanHit], effects.Playing());
         Assert.False(character.Follower!.IsMoving);
         Assert.False(character.Follower.IsPaused);
 
+        effects.Silence();
         character.Behaviour._deathAnimState = left_death;
         character.Behaviour.LumoCharacterDamage_onDie(character.Root);
         Assert.Equal([nameof(front_death)], character.PlayingClips());
+        Assert.Empty(effects.Playing());
     }
 
     [Fact]
