@@ -47,7 +47,8 @@ public class CharacterAI : Behaviour
 
     static readonly Vector3 defaultMuzzleOffset = new(0.2f, 1.4f, 0.6f);
 
-    readonly Random random = new();
+    // Tests seed it.
+    internal Random random = new();
     AnimationPlayer? animationPlayer;
     SceneObject? flash;
     float shotTimer;
