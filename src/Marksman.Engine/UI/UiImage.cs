@@ -20,6 +20,12 @@ public sealed class UiImage : UiGraphic
     /// </summary>
     public float OutlineWidth;
     public Color OutlineColor = Color.Black;
+    /// <summary>
+    /// Turn of a plain rectangle about its box's centre, in degrees clockwise on the screen, so thin bars
+    /// can draw slanted lines such as cracks. Other shapes and outlines ignore it, a partial fill clips
+    /// the turned bar to the unturned filled part, and the pointer still hits the unturned box.
+    /// </summary>
+    public float Rotation;
 
     /// <summary>How much of the image shows, 0 to 1.</summary>
     public float FillAmount

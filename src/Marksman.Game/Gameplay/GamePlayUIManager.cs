@@ -1,14 +1,32 @@
+using System.Globalization;
 using Marksman.Engine;
 
 namespace Marksman.Game;
 
 /// <summary>The gameplay HUD: relays its buttons and shows what the gameplay manager feeds it.</summary>
-/// <remarks>The texts, the health bar and the button bindings are added with the HUD widgets.</remarks>
 public class GamePlayUIManager : Behaviour
 {
     public delegate void ButtonDownEvent(SceneObject obj);
     public delegate void ButtonUpEvent(SceneObject obj);
     public delegate void PauseButtonEvent();
+
+    // The levels in which the player can be shot, so the health bar means something.
+    static readonly int[] levelsWithHealthBar = [6, 7, 11, 14, 18, 19, 20, 22, 24, 25, 27, 29];
+
+    /// <summary>Declared for the scene; nothing writes it.</summary>
+    public UiText? healthText;
+
+    /// <summary>Bullets: left in the clip, a slash, the clip size.</summary>
+    public UiText clipText = null!;
+
+    /// <summary>Kills so far, a slash, the level's kill target.</summary>
+    public UiText killCountText = null!;
+
+    /// <summary>Shown only in the levels where the player can be shot.</summary>
+    public SceneObject healthBar = null!;
+
+    /// <summary>Fill of the health bar, 0 to 1.</summary>
+    public UiImage healthBarFiller = null!;
 
     /// <summary>Shown when the player's health reaches 0.</summary>
     public SceneObject bloodImage = null!;
@@ -45,18 +63,42 @@ public class GamePlayUIManager : Behaviour
         remove => OnPauseBtnEventHandlers -= value;
     }
 
-    /// <summary>Bullets text: remaining bullets, a slash, the clip size.</summary>
-    public void updateRemainingBullets(int clipSize, int remainingBullets)
+    protected override void Start()
     {
+        if (Array.IndexOf(levelsWithHealthBar, SessionManager.currentLevelNumber) >= 0) healthBar.SetActive(true);
     }
+
+    /// <summary>Bound to the pointer-down of the fire, reload and zoom buttons; no click sound, they are held.</summary>
+    public void ButtonDown(SceneObject obj) => OnButtonDownHandlers?.Invoke(obj);
+
+    /// <summary>Bound to the pointer-up of the fire, reload and zoom buttons.</summary>
+    public void ButtonUp(SceneObject obj) => OnButtonUpHandlers?.Invoke(obj);
+
+    /// <summary>Bound to the pause button.</summary>
+    public void pauseButtonAction()
+    {
+        SoundManager.PlayFX(SoundManager.FX.ButtonClick);
+        OnPauseBtnEventHandlers?.Invoke();
+    }
+
+    /// <summary>Bullets text: remaining bullets, a slash, the clip size.</summary>
+    public void updateRemainingBullets(int clipSize, int remainingBullets) =>
+        clipText.Text = remainingBullets.ToString(CultureInfo.InvariantCulture) + "/" + clipSize.ToString(CultureInfo.InvariantCulture);
 
     /// <summary>"Ammo" writes the bullets text, "Kills" the kills text; anything else is ignored.</summary>
     public void UpdateText(string str, string value)
     {
+        switch (str)
+        {
+            case "Ammo":
+                clipText.Text = value;
+                break;
+            case "Kills":
+                killCountText.Text = value;
+                break;
+        }
     }
 
     /// <summary>Fill of the health bar, 0 to 1.</summary>
-    public void UpdateHealthFiller(float value)
-    {
-    }
+    public void UpdateHealthFiller(float value) => healthBarFiller.FillAmount = value;
 }

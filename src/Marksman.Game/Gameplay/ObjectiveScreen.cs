@@ -1,15 +1,12 @@
+using System.Globalization;
 using Marksman.Engine;
 
 namespace Marksman.Game;
 
 /// <summary>The objective shown before play; its start button relays to the gameplay manager.</summary>
-/// <remarks>The texts and the start button are added with the in-level screens.</remarks>
 public class ObjectiveScreen : Behaviour
 {
     public delegate void ObjctvButtonClick(UiButton btn);
-
-    /// <summary>Filled by the gameplay manager before the screen is shown.</summary>
-    public ObjectiveScreenModel _dataModel = new();
 
     // Handler list: raised only by this class; internal so the reset hook and tests can see it.
     internal static ObjctvButtonClick? onOBJbuttonclickHandlers;
@@ -19,5 +16,27 @@ public class ObjectiveScreen : Behaviour
     {
         add => onOBJbuttonclickHandlers += value;
         remove => onOBJbuttonclickHandlers -= value;
+    }
+
+    public UiText objectiveText = null!;
+    public UiText coinsText = null!;
+    public UiText xpText = null!;
+
+    /// <summary>Filled by the gameplay manager before the screen is shown.</summary>
+    public ObjectiveScreenModel _dataModel = new();
+
+    // The gameplay manager fills the model and then shows the screen, so the texts are written here.
+    protected override void OnEnable()
+    {
+        objectiveText.Text = _dataModel.objectiveTxt;
+        coinsText.Text = _dataModel.coins.ToString(CultureInfo.InvariantCulture);
+        xpText.Text = _dataModel.rewardXP.ToString(CultureInfo.InvariantCulture);
+    }
+
+    /// <summary>Bound to the screen's buttons.</summary>
+    public void buttonClick(UiButton btn)
+    {
+        SoundManager.PlayFX(SoundManager.FX.ButtonClick);
+        onOBJbuttonclickHandlers?.Invoke(btn);
     }
 }

@@ -3,7 +3,6 @@ using Marksman.Engine;
 namespace Marksman.Game;
 
 /// <summary>The pause screen: the level's objective and the resume, restart and home buttons.</summary>
-/// <remarks>The buttons are added with the in-level screens.</remarks>
 public class PauseScrene : Behaviour
 {
     public delegate void PauseButtonClick(UiButton btn);
@@ -19,5 +18,12 @@ public class PauseScrene : Behaviour
     {
         add => onPausebuttonclickHandlers += value;
         remove => onPausebuttonclickHandlers -= value;
+    }
+
+    /// <summary>Bound to the screen's buttons.</summary>
+    public void buttonClick(UiButton btn)
+    {
+        SoundManager.PlayFX(SoundManager.FX.ButtonClick);
+        onPausebuttonclickHandlers?.Invoke(btn);
     }
 }

@@ -38,6 +38,10 @@ internal sealed class ShapePainter
     {
         switch (image.Shape)
         {
+            case UiShape.Rectangle when image.Rotation != 0f:
+                var center = box.Center;
+                DrawRectanglePro(new Raylib_cs.Rectangle(center.X, center.Y, box.Width, box.Height), box.Size * 0.5f, image.Rotation, color);
+                break;
             case UiShape.Rectangle:
                 DrawRectangleRec(box.ToRaylib(), color);
                 break;

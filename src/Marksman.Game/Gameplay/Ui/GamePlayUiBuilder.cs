@@ -1,0 +1,26 @@
+using Marksman.Engine;
+
+namespace Marksman.Game;
+
+/// <summary>
+/// Builds the gameplay scene's interface on one canvas: the HUD (with its blood, cracked-glass and
+/// revive layers), then the objective, pause and result screens above it. Everything starts hidden;
+/// the gameplay manager shows the objective screen at set-up and the rest as play goes on.
+/// The scene binds the revive offer's buttons and fills the zoom slider holder.
+/// </summary>
+public static class GamePlayUiBuilder
+{
+    public static GamePlayUi Build(SceneObject? parent = null)
+    {
+        var root = new SceneObject("GamePlay Canvas", parent);
+        root.AddComponent<UiRect>().StretchToParent();
+        var canvas = root.AddComponent<Canvas>();
+
+        var hud = HudBuilder.Build(root);
+        var objective = ObjectiveScreenBuilder.Build(root);
+        var pause = PauseScreenBuilder.Build(root);
+        var complete = ResultScreenBuilder.BuildComplete(root);
+        var fail = ResultScreenBuilder.BuildFail(root);
+        return new GamePlayUi(canvas, hud, objective, pause, complete, fail);
+    }
+}
