@@ -13,20 +13,22 @@ public class GamePlayUIManager : Behaviour
     // The levels in which the player can be shot, so the health bar means something.
     static readonly int[] levelsWithHealthBar = [6, 7, 11, 14, 18, 19, 20, 22, 24, 25, 27, 29];
 
+    // The displays may be left out of a scene; what is absent is simply not shown.
+
     /// <summary>Declared for the scene; nothing writes it.</summary>
     public UiText? healthText;
 
     /// <summary>Bullets: left in the clip, a slash, the clip size.</summary>
-    public UiText clipText = null!;
+    public UiText? clipText;
 
     /// <summary>Kills so far, a slash, the level's kill target.</summary>
-    public UiText killCountText = null!;
+    public UiText? killCountText;
 
     /// <summary>Shown only in the levels where the player can be shot.</summary>
-    public SceneObject healthBar = null!;
+    public SceneObject? healthBar;
 
     /// <summary>Fill of the health bar, 0 to 1.</summary>
-    public UiImage healthBarFiller = null!;
+    public UiImage? healthBarFiller;
 
     /// <summary>Shown when the player's health reaches 0.</summary>
     public SceneObject bloodImage = null!;
@@ -65,7 +67,7 @@ public class GamePlayUIManager : Behaviour
 
     protected override void Start()
     {
-        if (Array.IndexOf(levelsWithHealthBar, SessionManager.currentLevelNumber) >= 0) healthBar.SetActive(true);
+        if (healthBar != null && Array.IndexOf(levelsWithHealthBar, SessionManager.currentLevelNumber) >= 0) healthBar.SetActive(true);
     }
 
     /// <summary>Bound to the pointer-down of the fire, reload and zoom buttons; no click sound, they are held.</summary>
@@ -82,8 +84,11 @@ public class GamePlayUIManager : Behaviour
     }
 
     /// <summary>Bullets text: remaining bullets, a slash, the clip size.</summary>
-    public void updateRemainingBullets(int clipSize, int remainingBullets) =>
-        clipText.Text = remainingBullets.ToString(CultureInfo.InvariantCulture) + "/" + clipSize.ToString(CultureInfo.InvariantCulture);
+    public void updateRemainingBullets(int clipSize, int remainingBullets)
+    {
+        if (clipText != null)
+            clipText.Text = remainingBullets.ToString(CultureInfo.InvariantCulture) + "/" + clipSize.ToString(CultureInfo.InvariantCulture);
+    }
 
     /// <summary>"Ammo" writes the bullets text, "Kills" the kills text; anything else is ignored.</summary>
     public void UpdateText(string str, string value)
@@ -91,14 +96,17 @@ public class GamePlayUIManager : Behaviour
         switch (str)
         {
             case "Ammo":
-                clipText.Text = value;
+                if (clipText != null) clipText.Text = value;
                 break;
             case "Kills":
-                killCountText.Text = value;
+                if (killCountText != null) killCountText.Text = value;
                 break;
         }
     }
 
     /// <summary>Fill of the health bar, 0 to 1.</summary>
-    public void UpdateHealthFiller(float value) => healthBarFiller.FillAmount = value;
+    public void UpdateHealthFiller(float value)
+    {
+        if (healthBarFiller != null) healthBarFiller.FillAmount = value;
+    }
 }

@@ -18,9 +18,10 @@ public class ObjectiveScreen : Behaviour
         remove => onOBJbuttonclickHandlers -= value;
     }
 
-    public UiText objectiveText = null!;
-    public UiText coinsText = null!;
-    public UiText xpText = null!;
+    // Texts left out of a scene are simply not shown.
+    public UiText? objectiveText;
+    public UiText? coinsText;
+    public UiText? xpText;
 
     /// <summary>Filled by the gameplay manager before the screen is shown.</summary>
     public ObjectiveScreenModel _dataModel = new();
@@ -28,9 +29,9 @@ public class ObjectiveScreen : Behaviour
     // The gameplay manager fills the model and then shows the screen, so the texts are written here.
     protected override void OnEnable()
     {
-        objectiveText.Text = _dataModel.objectiveTxt;
-        coinsText.Text = _dataModel.coins.ToString(CultureInfo.InvariantCulture);
-        xpText.Text = _dataModel.rewardXP.ToString(CultureInfo.InvariantCulture);
+        if (objectiveText != null) objectiveText.Text = _dataModel.objectiveTxt;
+        if (coinsText != null) coinsText.Text = _dataModel.coins.ToString(CultureInfo.InvariantCulture);
+        if (xpText != null) xpText.Text = _dataModel.rewardXP.ToString(CultureInfo.InvariantCulture);
     }
 
     /// <summary>Bound to the screen's buttons.</summary>

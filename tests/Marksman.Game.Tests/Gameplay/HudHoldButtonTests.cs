@@ -51,6 +51,17 @@ public class HudHoldButtonTests : ScreenTest
     }
 
     [Fact]
+    public void Held_buttons_make_no_click_sound()
+    {
+        var sound = SilentSoundManager();
+
+        PressAndHold(ui.Hud.FireButton);
+        Release();
+
+        Assert.False(sound.buttonClick!.IsPlaying);
+    }
+
+    [Fact]
     public void Only_the_primary_pointer_presses_the_hud_buttons()
     {
         PressAndHold(ui.Hud.FireButton, PointerButton.Right);

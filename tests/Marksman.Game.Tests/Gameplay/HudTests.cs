@@ -12,7 +12,7 @@ public class HudTests : ScreenTest
     {
         Hud.updateRemainingBullets(5, 0);
 
-        Assert.Equal("0/5", Hud.clipText.Text);
+        Assert.Equal("0/5", Hud.clipText!.Text);
     }
 
     [Theory]
@@ -24,7 +24,7 @@ public class HudTests : ScreenTest
     {
         Hud.UpdateText(str, value);
 
-        Assert.Equal((kills, ammo), (Hud.killCountText.Text, Hud.clipText.Text));
+        Assert.Equal((kills, ammo), (Hud.killCountText!.Text, Hud.clipText!.Text));
     }
 
     [Fact]
@@ -32,7 +32,7 @@ public class HudTests : ScreenTest
     {
         Hud.UpdateHealthFiller(0.35f);
 
-        Assert.Equal(0.35f, Hud.healthBarFiller.FillAmount);
+        Assert.Equal(0.35f, Hud.healthBarFiller!.FillAmount);
     }
 
     [Theory]
@@ -60,6 +60,6 @@ public class HudTests : ScreenTest
         Hud.SceneObject.SetActive(true);
         host.RunFrames(1);
 
-        Assert.Equal(shown, Hud.healthBar.ActiveSelf);
+        Assert.Equal(shown, Hud.healthBar!.ActiveSelf);
     }
 }

@@ -61,6 +61,39 @@ public class ScreenButtonTests : ScreenTest
         Assert.Equal(tag, relayed[0].SceneObject.Tag);
     }
 
+    [Theory]
+    [InlineData("objective", "start")]
+    [InlineData("pause", "restart")]
+    [InlineData("complete", "home")]
+    [InlineData("fail", "retry")]
+    public void The_click_sound_is_already_playing_when_the_button_is_relayed(string screen, string button)
+    {
+        var sound = SilentSoundManager();
+        bool? clickPlaying = null;
+        void Record(UiButton _) => clickPlaying = sound.buttonClick!.IsPlaying;
+        ObjectiveScreen.onOBJbuttonclick += Record;
+        PauseScrene.onPausebuttonclick += Record;
+        LevelCompleteFail.OnLevelEndBtnEvent += Record;
+        Root(screen).SetActive(true);
+
+        Click(Find(screen, button).SceneObject);
+
+        Assert.True(clickPlaying);
+    }
+
+    [Fact]
+    public void The_pause_button_clicks_before_it_pauses()
+    {
+        var sound = SilentSoundManager();
+        bool? clickPlaying = null;
+        GamePlayUIManager.OnPauseBtnEvent += () => clickPlaying = sound.buttonClick!.IsPlaying;
+        ui.Hud.Manager.SceneObject.SetActive(true);
+
+        Click(ui.Hud.PauseButton.SceneObject);
+
+        Assert.True(clickPlaying);
+    }
+
     [Fact]
     public void Both_result_screens_relay_through_the_one_level_end_event()
     {
@@ -71,6 +104,19 @@ public class ScreenButtonTests : ScreenTest
         Click(ui.LevelFail.RetryButton.SceneObject);
 
         Assert.Equal([ui.LevelComplete.NextButton, ui.LevelFail.RetryButton], relayed);
+    }
+
+    [Fact]
+    public void Each_result_plays_its_own_sound()
+    {
+        var sound = SilentSoundManager();
+
+        ui.LevelFail.Screen.showLevelFail();
+        Assert.Equal((false, true), (sound.levelComplete!.IsPlaying, sound.levelFail!.IsPlaying));
+
+        ui.LevelComplete.Screen.showLevelComplete();
+        Assert.True(sound.levelComplete.IsPlaying);
+        Assert.False(sound.buttonClick!.IsPlaying);
     }
 
     [Fact]

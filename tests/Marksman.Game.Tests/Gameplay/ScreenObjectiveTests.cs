@@ -5,6 +5,8 @@ public class ScreenObjectiveTests : ScreenTest
 {
     ObjectiveScreen Screen => ui.Objective.Screen;
 
+    (string, string, string) Shown => (Screen.objectiveText!.Text, Screen.coinsText!.Text, Screen.xpText!.Text);
+
     [Fact]
     public void Enabling_shows_the_model_the_gameplay_manager_stored()
     {
@@ -12,7 +14,7 @@ public class ScreenObjectiveTests : ScreenTest
 
         Screen.SceneObject.SetActive(true);
 
-        Assert.Equal(("Kill the man in blue", "230", "140"), (Screen.objectiveText.Text, Screen.coinsText.Text, Screen.xpText.Text));
+        Assert.Equal(("Kill the man in blue", "230", "140"), Shown);
     }
 
     [Fact]
@@ -25,6 +27,6 @@ public class ScreenObjectiveTests : ScreenTest
         Screen._dataModel = new ObjectiveScreenModel { objectiveTxt = "second", coins = 3, rewardXP = 4 };
         Screen.SceneObject.SetActive(true);
 
-        Assert.Equal(("second", "3", "4"), (Screen.objectiveText.Text, Screen.coinsText.Text, Screen.xpText.Text));
+        Assert.Equal(("second", "3", "4"), Shown);
     }
 }

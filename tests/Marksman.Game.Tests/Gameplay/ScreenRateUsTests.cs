@@ -20,6 +20,27 @@ public class ScreenRateUsTests : ScreenTest
     public void The_rate_button_on_the_complete_screen_opens_the_dialog() => Assert.True(DialogShown);
 
     [Theory]
+    [InlineData("star")]
+    [InlineData("rate")]
+    [InlineData("notnow")]
+    [InlineData("close")]
+    public void Every_dialog_button_clicks(string button)
+    {
+        var sound = SilentSoundManager();
+        var pressed = button switch
+        {
+            "star" => rateUs.Stars[4],
+            "rate" => rateUs.RateButton,
+            "notnow" => rateUs.NotNowButton,
+            _ => rateUs.CloseButton,
+        };
+
+        Click(pressed.SceneObject);
+
+        Assert.True(sound.buttonClick!.IsPlaying);
+    }
+
+    [Theory]
     [InlineData(1, "mailto:" + StoreLinks.SupportMail)]
     [InlineData(3, "mailto:" + StoreLinks.SupportMail)]
     [InlineData(4, StoreLinks.StorePage)]

@@ -10,6 +10,25 @@ public abstract class ScreenTest : GameTest
     // Built after the base class has started the host.
     protected ScreenTest() => ui = GamePlayUiBuilder.Build();
 
+    /// <summary>A sound manager whose click and result sources hold a silent clip, so tests can see what plays.</summary>
+    protected static SoundManager SilentSoundManager()
+    {
+        using var hold = SceneObject.HoldActivation();
+        var root = new SceneObject("Sound");
+        var manager = root.AddComponent(new SoundManager());
+        manager.buttonClick = Source(root, "Click");
+        manager.levelComplete = Source(root, "Complete");
+        manager.levelFail = Source(root, "Fail");
+        return manager;
+    }
+
+    static AudioSource Source(SceneObject parent, string name) =>
+        new SceneObject(name, parent).AddComponent(new AudioSource
+        {
+            Clip = AudioClip.FromSamples(name, new float[AudioClip.DefaultSampleRate]),
+            PlayOnAwake = false,
+        });
+
     protected void PressAndHold(SceneObject target, PointerButton button = PointerButton.Left)
     {
         host.Input.PointerPosition = target.GetComponent<UiRect>()!.ScreenRect.Center;
