@@ -19,6 +19,8 @@ public class NPCCharacterBehaviour : CommonCharacterBehaviour
     {
         if (isAlerted) return;
         isAlerted = true;
+        // An alert in the frame the character appears comes before its first frame.
+        if (_npcAI == null) _npcAI = GetComponent<CharacterAI>();
         if (_npcAI == null) return;
         _npcAI.shootRange = ShootRange;
         _npcAI.attackRange = AttackRange;

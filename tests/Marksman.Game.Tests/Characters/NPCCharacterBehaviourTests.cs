@@ -18,4 +18,14 @@ public class NPCCharacterBehaviourTests : GameTest
         Assert.True(gangster.Alert.isAlerted);
         Assert.Equal(1f, gangster.AI.shootRange);
     }
+
+    [Fact]
+    public void An_alert_before_the_first_frame_still_gives_the_ranges()
+    {
+        var gangster = TestArmedCharacter.Build(shootRange: 40, attackRange: 45);
+
+        gangster.Alert.onAlert();
+
+        Assert.Equal((40f, 45f), (gangster.AI.shootRange, gangster.AI.attackRange));
+    }
 }
