@@ -84,7 +84,7 @@ internal static class HudBuilder
         var lens = Box(button, "Lens", Center, new Vector2(-5f, -17f), new Vector2(44f));
         lens.AddComponent(new UiImage { Shape = UiShape.Ring, RingWidth = 7f, Color = Color.White, RaycastTarget = false });
         Bar(button, "Handle", new Vector2(71f, 59f), new Vector2(85f, 73f), 9f, Color.White);
-        Icon(lens, "Plus", UiShape.Rectangle, Color.White, Center, Vector2.Zero, 4f).UiRect.SizeDelta = new Vector2(18f, 5f);
-        Icon(lens, "PlusBar", UiShape.Rectangle, Color.White, Center, Vector2.Zero, 4f).UiRect.SizeDelta = new Vector2(5f, 18f);
+        Bar(lens, "Plus Across", new Vector2(13f, 22f), new Vector2(31f, 22f), 5f, Color.White);
+        Bar(lens, "Plus Down", new Vector2(22f, 13f), new Vector2(22f, 31f), 5f, Color.White);
     }
 }

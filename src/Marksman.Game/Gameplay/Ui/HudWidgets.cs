@@ -90,20 +90,19 @@ internal static class HudWidgets
             Bold = bold,
         });
 
-    /// <summary>A text filling its parent, inset by <paramref name="inset"/>.</summary>
-    public static UiText FillLabel(SceneObject parent, string name, string text, float fontSize, Color color,
-        TextAlignment alignment = TextAlignment.MiddleCenter, bool bold = false, float inset = 0f) =>
-        Fill(parent, name, inset).AddComponent(new UiText
+    /// <summary>A bold, centred text filling its parent.</summary>
+    public static UiText FillLabel(SceneObject parent, string name, string text, float fontSize, Color color) =>
+        Fill(parent, name).AddComponent(new UiText
         {
             Text = text,
             FontSize = fontSize,
             Color = color,
-            Alignment = alignment,
-            Bold = bold,
+            Alignment = TextAlignment.MiddleCenter,
+            Bold = true,
         });
 
     /// <summary>
-    /// A rounded button with a darker lip under its face, an optional icon on the left and a bold label.
+    /// A rounded button with a darker lip under its face and a bold label, with an optional icon before it.
     /// The button object carries the tag the screens' handlers compare.
     /// </summary>
     public static UiButton Button(SceneObject parent, string name, string tag, Color color, Vector2 anchor, Vector2 position,
@@ -118,14 +117,12 @@ internal static class HudWidgets
         var face = Fill(o, "Face");
         var faceImage = Panel(face, color, radius);
 
-        float iconSize = size.Y * 0.5f;
-        if (icon is { } shape && label.Length == 0)
-            Icon(face, "Icon", shape, HudPalette.Text, Center, Vector2.Zero, iconSize);
-        else if (icon is { } leading)
+        if (icon is { } leading)
         {
             // Icon and label are centred together; the label's width is estimated from its length, which is
             // close enough for the short capitals on buttons.
             const float gap = 14f;
+            float iconSize = size.Y * 0.5f;
             float labelWidth = label.Length * fontSize * ApproximateTextMeasurer.BoldCharacterWidth;
             float left = MathF.Max(size.Y * 0.2f, (size.X - iconSize - gap - labelWidth) * 0.5f);
             Icon(face, "Icon", leading, HudPalette.Text, TopLeft, new Vector2(left, (size.Y - iconSize) * 0.5f), iconSize);
@@ -134,7 +131,7 @@ internal static class HudWidgets
                 new Vector2(size.X - labelLeft, size.Y), TextAlignment.MiddleLeft, bold: true);
         }
         else
-            FillLabel(face, "Label", label, fontSize, HudPalette.Text, bold: true);
+            FillLabel(face, "Label", label, fontSize, HudPalette.Text);
         var button = o.AddComponent<UiButton>();
         button.TargetGraphic = faceImage;
         return button;

@@ -50,7 +50,7 @@ internal static class ResultScreenBuilder
         var ribbon = Box(panel, "Ribbon", TopCenter, new Vector2(0f, -34f), new Vector2(520f, 84f));
         Panel(Box(ribbon, "Lip", TopLeft, new Vector2(0f, 6f), ribbon.GetComponent<UiRect>()!.SizeDelta), HudPalette.Lip(ribbonColor), 24f);
         Panel(Fill(ribbon, "Face"), ribbonColor, 24f);
-        FillLabel(ribbon, "Title", title, 44f, HudPalette.Text, bold: true);
+        FillLabel(ribbon, "Title", title, 44f, HudPalette.Text);
         return panel;
     }
 
