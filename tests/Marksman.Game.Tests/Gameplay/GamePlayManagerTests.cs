@@ -171,6 +171,22 @@ public class GamePlayManagerTests : GameplayTest
         Assert.Equal(0, alert.Alerts);
     }
 
+    [Fact]
+    public void The_HUD_gets_the_bullets_and_kills_a_tenth_of_a_second_after_set_up_then_every_change()
+    {
+        SessionManager.currentLevelNumber = 16;
+        scene.Load();
+        Assert.Equal("", scene.Hud.clipText!.Text);
+
+        host.RunSeconds(0.1f);
+        Assert.Equal(("4/5", "0/5"), (scene.Hud.clipText.Text, scene.KillText));
+
+        WeaponBehavior.onBulletsUpdateHandlers!.Invoke(5, 3);
+        GameplaySceneFixture.PlayerHit(0.25f);
+        Assert.Equal("3/5", scene.Hud.clipText.Text);
+        Assert.Equal(0.25f, scene.Hud.healthBarFiller!.FillAmount);
+    }
+
     [Theory]
     [InlineData(0.5f, false)]
     [InlineData(0f, true)]

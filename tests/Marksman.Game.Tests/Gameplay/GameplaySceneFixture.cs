@@ -73,6 +73,7 @@ sealed class GameplaySceneFixture
     public bool CompleteShown => Complete.SceneObject.ActiveSelf;
     public bool FailShown => Fail.SceneObject.ActiveSelf;
     public string FailHint => Fail.txt_failHint.Text;
+    public string KillText => Hud.killCountText!.Text;
 
     void Build(Scene scene)
     {
@@ -96,6 +97,9 @@ sealed class GameplaySceneFixture
         Fail = Hidden<LevelCompleteFail>("Level fail");
         Fail.txt_failHint = Text("Hint", Fail.SceneObject);
         Hud = Hidden<GamePlayUIManager>("HUD");
+        Hud.clipText = Text("Bullets", Hud.SceneObject);
+        Hud.killCountText = Text("Kills", Hud.SceneObject);
+        Hud.healthBarFiller = new SceneObject("Health", Hud.SceneObject).AddComponent(new UiImage());
         Hud.bloodImage = new SceneObject("Blood", Hud.SceneObject, active: false);
         Hud.mirrorImage = new SceneObject("Cracked glass", Hud.SceneObject, active: false);
         Hud.reviveObject = new SceneObject("Revive", Hud.SceneObject, active: false);

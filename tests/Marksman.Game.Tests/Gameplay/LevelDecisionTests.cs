@@ -64,55 +64,55 @@ public class LevelDecisionTests : GameplayTest
         }
     }
 
-    public static TheoryData<int, string, string, string, int, bool> Decisions() => new()
+    public static TheoryData<int, string, string, string, string, bool> Decisions() => new()
     {
-        // level, events (seconds after start), screen shown, fail hint, kills, isLevelEnd
-        { OneTarget, "0 enemy", "complete", None, 1, false },
-        { OneTarget, "0 headshot", "complete", None, 1, false },
-        { OneTarget, "0 kit", "complete", None, 1, true },
-        { OneTarget, "0 carcrash", "complete", None, 0, true },
-        { OneTarget, "0 civilian", "fail", nameof(INNOCENTKILL), 0, true },
-        { OneTarget, "0 woman", "fail", nameof(INNOCENTKILL), 0, true },
-        { OneTarget, "0 police", "fail", nameof(POLICE_KILL), 0, true },
-        { OneTarget, "0 bodyshot", "fail", nameof(HEADSHOT), 0, true },
-        { OneTarget, "0 wrongguy", "fail", nameof(WRONG_GUY), 0, true },
-        { OneTarget, "0 escape", "fail", nameof(CRIMINAL_ESCAPED), 0, true },
-        { OneTarget, "0 carescape", "fail", nameof(CRIMINAL_CAR_ESCAPED), 0, true },
-        { OneTarget, "0 sniper", "fail", nameof(SNIPER_DEATH), 0, true },
-        { OneTarget, "0 shot", "fail", nameof(PLAYER_DEATH), 0, true },
-        { OneTarget, "0 miss", "none", None, 0, false },
-        { Hostage, "0 miss", "fail", nameof(WASTED_BULLET), 0, true },
+        // level, events (seconds after start), screen shown, fail hint, kill text, isLevelEnd
+        { OneTarget, "0 enemy", "complete", None, "1/1", false },
+        { OneTarget, "0 headshot", "complete", None, "1/1", false },
+        { OneTarget, "0 kit", "complete", None, "1/1", true },
+        { OneTarget, "0 carcrash", "complete", None, "0/1", true },
+        { OneTarget, "0 civilian", "fail", nameof(INNOCENTKILL), "0/1", true },
+        { OneTarget, "0 woman", "fail", nameof(INNOCENTKILL), "0/1", true },
+        { OneTarget, "0 police", "fail", nameof(POLICE_KILL), "0/1", true },
+        { OneTarget, "0 bodyshot", "fail", nameof(HEADSHOT), "0/1", true },
+        { OneTarget, "0 wrongguy", "fail", nameof(WRONG_GUY), "0/1", true },
+        { OneTarget, "0 escape", "fail", nameof(CRIMINAL_ESCAPED), "0/1", true },
+        { OneTarget, "0 carescape", "fail", nameof(CRIMINAL_CAR_ESCAPED), "0/1", true },
+        { OneTarget, "0 sniper", "fail", nameof(SNIPER_DEATH), "0/1", true },
+        { OneTarget, "0 shot", "fail", nameof(PLAYER_DEATH), "0/1", true },
+        { OneTarget, "0 miss", "none", None, "0/1", false },
+        { Hostage, "0 miss", "fail", nameof(WASTED_BULLET), "0/1", true },
         // Counting up to the target.
-        { ThreeTargets, "0 enemy, 0.5 enemy", "none", None, 2, false },
-        { ThreeTargets, "0 enemy, 0.5 kit, 1 enemy", "complete", None, 3, false },
-        { TwoTargets, "0 kit, 0.5 kit", "complete", None, 2, true },
+        { ThreeTargets, "0 enemy, 0.5 enemy", "none", None, "2/3", false },
+        { ThreeTargets, "0 enemy, 0.5 kit, 1 enemy", "complete", None, "3/3", false },
+        { TwoTargets, "0 kit, 0.5 kit", "complete", None, "2/2", true },
         // The first deciding event keeps its hint; later ones are ignored.
-        { OneTarget, "0 civilian, 1 police", "fail", nameof(INNOCENTKILL), 0, true },
-        { OneTarget, "0 carescape, 1 carcrash", "fail", nameof(CRIMINAL_CAR_ESCAPED), 0, true },
-        { OneTarget, "0 sniper, 0.1 sniper, 0.2 shot", "fail", nameof(SNIPER_DEATH), 0, true },
-        { Hostage, "0 civilian, 1 civilian", "fail", nameof(INNOCENTKILL), 0, true },
-        { OneTarget, "0 kit, 0.5 shot", "complete", None, 1, true },
+        { OneTarget, "0 civilian, 1 police", "fail", nameof(INNOCENTKILL), "0/1", true },
+        { OneTarget, "0 carescape, 1 carcrash", "fail", nameof(CRIMINAL_CAR_ESCAPED), "0/1", true },
+        { OneTarget, "0 sniper, 0.1 sniper, 0.2 shot", "fail", nameof(SNIPER_DEATH), "0/1", true },
+        { Hostage, "0 civilian, 1 civilian", "fail", nameof(INNOCENTKILL), "0/1", true },
+        { OneTarget, "0 kit, 0.5 shot", "complete", None, "1/1", true },
         // A kit kill is counted after the level was decided, but decides nothing.
-        { OneTarget, "0 shot, 0.5 kit", "fail", nameof(PLAYER_DEATH), 1, true },
+        { OneTarget, "0 shot, 0.5 kit", "fail", nameof(PLAYER_DEATH), "1/1", true },
         // A shorter wait overtakes a longer one that is still pending.
-        { OneTarget, "0 civilian, 0.5 enemy", "complete", nameof(INNOCENTKILL), 1, true },
-        { OneTarget, "0 escape, 0.9 enemy", "complete", nameof(CRIMINAL_ESCAPED), 1, true },
-        { OneTarget, "0 civilian, 1.5 enemy", "fail", nameof(INNOCENTKILL), 1, true },
-        { Hostage, "0 kit, 1 miss", "fail", nameof(WASTED_BULLET), 1, true },
-        { Hostage, "0 civilian, 1 miss", "fail", nameof(WASTED_BULLET), 0, true },
-        { Hostage, "0 kit, 2 miss", "complete", nameof(WASTED_BULLET), 1, true },
+        { OneTarget, "0 civilian, 0.5 enemy", "complete", nameof(INNOCENTKILL), "1/1", true },
+        { OneTarget, "0 escape, 0.9 enemy", "complete", nameof(CRIMINAL_ESCAPED), "1/1", true },
+        { OneTarget, "0 civilian, 1.5 enemy", "fail", nameof(INNOCENTKILL), "1/1", true },
+        { Hostage, "0 kit, 1 miss", "fail", nameof(WASTED_BULLET), "1/1", true },
+        { Hostage, "0 civilian, 1 miss", "fail", nameof(WASTED_BULLET), "0/1", true },
+        { Hostage, "0 kit, 2 miss", "complete", nameof(WASTED_BULLET), "1/1", true },
     };
 
     [Theory]
     [MemberData(nameof(Decisions))]
-    public void Events_decide_the_level(int level, string events, string screen, string hint, int kills, bool isLevelEnd)
+    public void Events_decide_the_level(int level, string events, string screen, string hint, string killText, bool isLevelEnd)
     {
         Play(level, events);
 
         Assert.Equal(screen, scene.CompleteShown ? "complete" : scene.FailShown ? "fail" : "none");
         Assert.False(scene.CompleteShown && scene.FailShown);
         Assert.Equal(hint == None ? "" : Constants.LevelFailHintTexts((int)Enum.Parse<Constants.LevelFailHintEnum>(hint)), scene.FailHint);
-        Assert.Equal(kills, scene.Level.killCount);
+        Assert.Equal(killText, scene.KillText);
         Assert.Equal(isLevelEnd, scene.Manager.isLevelEnd);
         Assert.Equal(screen != "none", SessionManager.LEVEL_END);
     }
@@ -152,6 +152,26 @@ public class LevelDecisionTests : GameplayTest
         Play(OneTarget, "0 enemy");
         Assert.True(scene.FailShown);
         Assert.Equal("You have killed wrong guy.", scene.FailHint);
+    }
+
+    [Fact]
+    public void Each_kill_counts_up_to_the_target_and_the_last_one_completes()
+    {
+        SessionManager.currentLevelNumber = ThreeTargets;
+        scene.LoadAndPlay();
+        host.RunSeconds(0.2f);
+        var texts = new List<string> { scene.KillText };
+
+        for (int i = 0; i < 3; i++)
+        {
+            scene.KillNew(CharacterTypeEnum.ENEMY);
+            texts.Add(scene.KillText);
+        }
+        Assert.False(SessionManager.LEVEL_END);
+        host.RunSeconds(2.1f);
+
+        Assert.Equal(["0/3", "1/3", "2/3", "3/3"], texts);
+        Assert.True(scene.CompleteShown);
     }
 
     [Fact]
