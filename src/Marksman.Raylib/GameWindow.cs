@@ -64,6 +64,7 @@ public sealed class GameWindow(WindowOptions options)
             }
             if (IsKeyPressed(KeyboardKey.F12)) Screenshot.SaveInFolder(options.ScreenshotFolder);
             EndDrawing();
+            if (frame == 1) Log.Info("First frame shown");
         }
         return true;
     }

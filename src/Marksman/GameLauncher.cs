@@ -11,6 +11,19 @@ internal static class GameLauncher
     {
         if (options.DataDir != null) DataPaths.OverrideDataDir(options.DataDir);
         using var logFile = new FileLogSink(DataPaths.NewLogFilePath());
+        Log.AddSink(logFile);
+        try
+        {
+            return RunLogged(options);
+        }
+        finally
+        {
+            Log.RemoveSink(logFile);
+        }
+    }
+
+    static int RunLogged(LaunchOptions options)
+    {
         if (!DisplayProbe.IsAvailable(out var reason))
         {
             Console.Error.WriteLine($"Marksman: {reason}");

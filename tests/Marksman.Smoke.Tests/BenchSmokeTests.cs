@@ -17,6 +17,7 @@ public class BenchSmokeTests(VirtualDisplay display)
         var run = GameProcess.Run(display.Name, [.. Mute, "--screenshot", shot, "--frames", "420", "--data-dir", tmp.Path], TimeSpan.FromSeconds(90), null, () =>
         {
             x.WaitForWindow("Marksman");
+            GameProcess.WaitForLogLine(tmp.Path, "First frame shown");
             x.Click(133, 517);                 // the bench button
             x.Drag(234, 620, 410, 620);        // the slider handle, to the right end
             x.Click(1150, 560);                // a building on the right

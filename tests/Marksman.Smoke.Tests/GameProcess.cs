@@ -49,4 +49,22 @@ public static class GameProcess
         }
         return new Result(p.ExitCode, stdout.Result, stderr.Result);
     }
+
+    /// <summary>Waits until the game run with this data folder has written the line to its log.</summary>
+    public static void WaitForLogLine(string dataDir, string line, int timeoutSeconds = 60)
+    {
+        var logs = Path.Combine(dataDir, "logs");
+        var deadline = DateTime.UtcNow.AddSeconds(timeoutSeconds);
+        while (DateTime.UtcNow < deadline)
+        {
+            if (Directory.Exists(logs))
+                foreach (var file in Directory.GetFiles(logs, "*.log"))
+                {
+                    using var reader = new StreamReader(new FileStream(file, FileMode.Open, FileAccess.Read, FileShare.ReadWrite));
+                    if (reader.ReadToEnd().Contains(line)) return;
+                }
+            Thread.Sleep(100);
+        }
+        throw new TimeoutException($"the game never logged '{line}'");
+    }
 }

@@ -36,7 +36,8 @@ public class WindowSmokeTests(VirtualDisplay display)
         var png = PngImage.Load(shot);
         Assert.Equal((800, 450), (png.Width, png.Height));
         Assert.True(File.Exists(tmp.File("preferences.json")), "the store is saved on the way out");
-        Assert.NotEmpty(Directory.GetFiles(Path.Combine(tmp.Path, "logs"), "*.log"));
+        var log = Assert.Single(Directory.GetFiles(Path.Combine(tmp.Path, "logs"), "*.log"));
+        Assert.Contains("screenshot written to", File.ReadAllText(log));
     }
 
     [SkippableFact]
