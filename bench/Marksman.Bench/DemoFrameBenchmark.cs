@@ -18,8 +18,8 @@ public class DemoFrameBenchmark
     public void Setup()
     {
         host = new HeadlessHost();
-        Scenes.Register(DemoScene.Name, DemoScene.Build);
-        host.LoadScene(DemoScene.Name);
+        Scenes.Register(GameScenes.FrontEnd, DemoScene.Build);
+        host.LoadScene(GameScenes.FrontEnd);
         host.Input.PointerPosition = new Vector2(300f, 620f);
         host.RunFrames(120);
     }

@@ -34,7 +34,7 @@ internal static class GameLauncher
 
         using var runtime = new Runtime();
         if (!options.Mute) Audio.Use(new RaylibAudioDevice());
-        string firstScene = GameScenes.RegisterAll();
+        string firstScene = GameScenes.RegisterAll(options.LevelIndex);
         var window = new GameWindow(new WindowOptions
         {
             Width = options.Width,

@@ -9,6 +9,7 @@ internal sealed record LaunchOptions
           --windowed WIDTHxHEIGHT    open a window of this size (default 1280x720)
           --data-dir DIR             keep saves in DIR instead of the user's data folder
           --mute                     play no sound
+          --level N                  open the level of index N (0 to 29) straight away
           --screenshot PATH          write the last frame to PATH as a PNG, then exit
           --frames N                 with --screenshot: run N frames first (default 30)
         """;
@@ -18,6 +19,7 @@ internal sealed record LaunchOptions
     public int Height { get; init; } = 720;
     public string? DataDir { get; init; }
     public bool Mute { get; init; }
+    public int? LevelIndex { get; init; }
     public string? ScreenshotPath { get; init; }
     public int Frames { get; init; } = 30;
 
@@ -50,6 +52,13 @@ internal sealed record LaunchOptions
                     var v = Value();
                     if (string.IsNullOrWhiteSpace(v)) return (null, "--data-dir needs a folder");
                     o = o with { DataDir = Path.GetFullPath(v) };
+                    break;
+                }
+                case "--level":
+                {
+                    var v = Value();
+                    if (!int.TryParse(v, out int n) || n < 0 || n > 29) return (null, $"--level needs a level index from 0 to 29, got '{v}'");
+                    o = o with { LevelIndex = n };
                     break;
                 }
                 case "--screenshot":

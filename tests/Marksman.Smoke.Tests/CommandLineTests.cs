@@ -10,6 +10,8 @@ public class CommandLineTests
     [InlineData("--screenshot", "shot.bmp")]
     [InlineData("--screenshot", "s.png", "--frames", "-1")]
     [InlineData("--data-dir")]
+    [InlineData("--level", "30")]
+    [InlineData("--level", "-1")]
     public void Bad_options_get_one_line_and_exit_code_2(params string[] args)
     {
         var run = GameProcess.Run(null, args);

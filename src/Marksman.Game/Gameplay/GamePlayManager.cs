@@ -212,6 +212,7 @@ public partial class GamePlayManager : Behaviour
         RenderSettings.AmbientSky = light.skyColor;
         RenderSettings.AmbientEquator = light.EquatorColor;
         RenderSettings.AmbientGround = light.groundColor;
+        if (light.skyBox is { } sky) SkyMaterials.Apply(sky);
     }
 
     IEnumerator updateGameplayUICR()

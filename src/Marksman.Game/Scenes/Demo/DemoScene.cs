@@ -10,8 +10,6 @@ namespace Marksman.Game;
 /// </summary>
 public static class DemoScene
 {
-    public const string Name = "DemoScene";
-
     public static void Build(Scene scene)
     {
         RenderSettings.SkyTop = Color.FromHex("#4A78B8");

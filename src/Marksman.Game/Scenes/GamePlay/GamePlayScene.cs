@@ -1,0 +1,108 @@
+using System.Numerics;
+using Marksman.Engine;
+using SingleSceneTemplate;
+
+namespace Marksman.Game;
+
+/// <summary>
+/// The gameplay scene: the street, the player's rig, the HUD and in-level screens, the wallet, the
+/// sound manager, and thirty level roots of which the gameplay manager wakes the session's level.
+/// </summary>
+public static class GamePlayScene
+{
+    public static readonly string Name = nameof(Constants.SceneNameEnum.GamePlayScene);
+
+    static readonly AmbientLight_Gradient day = new()
+    {
+        skyColor = Color.FromHex("#9DB7D5"),
+        EquatorColor = Color.FromHex("#8A8A84"),
+        groundColor = Color.FromHex("#4A4238"),
+        skyBox = SkyMaterials.Create("Day sky", Color.FromHex("#4A78B8"), Color.FromHex("#C8D6E4")),
+    };
+
+    static readonly AmbientLight_Gradient night = new()
+    {
+        skyColor = Color.FromHex("#2A3550"),
+        EquatorColor = Color.FromHex("#262A36"),
+        groundColor = Color.FromHex("#14141A"),
+        skyBox = SkyMaterials.Create("Night sky", Color.FromHex("#070B1A"), Color.FromHex("#1C2438")),
+    };
+
+    public static void Build(Scene scene)
+    {
+        RenderSettings.FogStart = 60f;
+        RenderSettings.FogEnd = 320f;
+        StreetBuilder.Build(seed: 11);
+        BuildTower();
+        var sun = new SceneObject("Sun");
+        sun.Transform.EulerAngles = new Vector3(50f, -30f, 0f);
+        sun.AddComponent(new Light { Color = Color.FromHex("#FFF4E0"), Intensity = 1.1f });
+
+        SoundManagerBuilder.Create();
+        new SceneObject("Ads").AddComponent(new VeskAdsManager());
+        var wallet = new SceneObject("Wallet", active: false).AddComponent(new HeaderFooter());
+        var ui = GamePlayUiBuilder.Build();
+        var rig = PlayerRigBuilder.Build(ui.Hud.Manager);
+
+        var manager = new SceneObject("GamePlay Manager").AddComponent(new GamePlayManager
+        {
+            nativeAD_GB_GamePlay = new SceneObject("Native Advert Holder"),
+            _gamePlayUIManager = ui.Hud.Manager,
+            _levelFailScript = ui.LevelFail.Screen,
+            _levelCompleteScript = ui.LevelComplete.Screen,
+            _headerFooterScript = wallet,
+            _objectiveScript = ui.Objective.Screen,
+            _pauseScript = ui.Pause.Screen,
+            playerWeapons = rig.Weapons,
+            inputControlHandler = rig.Input,
+            fpsPlayerScript = rig.Vitals,
+            lumoFPSMain = rig.Root,
+            cameras = [rig.WorldCamera, rig.WeaponCamera],
+            dayLight = day,
+            nightLight = night,
+        });
+        rig.Vitals.Died += manager.OnPlayerDeath_AK;
+        BuildLevels(manager, rig.Vitals);
+    }
+
+    static void BuildLevels(GamePlayManager manager, PlayerVitals player)
+    {
+        int count = EconomyManager._killCountArr.Length;
+        var roots = new SceneObject[count];
+        var placements = new Transform[count];
+        var levelsRoot = new SceneObject("Levels");
+        for (int i = 0; i < count; i++)
+        {
+            placements[i] = Placement(levelsRoot, i);
+            roots[i] = new SceneObject($"Level {i + 1}", levelsRoot, active: false);
+            var level = roots[i].AddComponent(new LevelScript { isDay = i % 5 != 4, isHostageLevel = StandInCast.IsHostageLevel(i) });
+            roots[i].AddComponent(new HostageMechanism());
+            StandInCast.Populate(i, new CharacterSpawner(level, manager, player));
+        }
+        manager._levelsArr = roots;
+        manager._playerTransforms = placements;
+    }
+
+    const float TowerHeight = 22f;
+
+    /// <summary>The block across the end of the street that the player shoots from.</summary>
+    static void BuildTower()
+    {
+        var tower = new SceneObject("Sniper Tower");
+        tower.Transform.Position = new Vector3(0f, TowerHeight / 2f, -46f);
+        tower.Transform.LocalScale = new Vector3(24f, TowerHeight, 12f);
+        tower.AddComponent(new MeshRenderer { Mesh = Primitives.Box(), Material = new Material("Tower", Color.FromHex("#8C7B6B")), IsStatic = true });
+        tower.AddComponent<BoxCollider>();
+    }
+
+    /// <summary>A spot on the tower's roof looking down the street, a little different for every level.</summary>
+    static Transform Placement(SceneObject parent, int index)
+    {
+        var spot = new SceneObject($"Player Spot {index + 1}", parent);
+        float side = index % 2 == 0 ? -1f : 1f;
+        spot.Transform.Position = new Vector3(side * (2f + index % 3 * 2f), TowerHeight, -43f + index % 4);
+        var look = new Vector3(0f, 1.6f, 52f) - spot.Transform.Position;
+        spot.Transform.EulerAngles = new Vector3(0f, MathF.Atan2(look.X, look.Z) * EulerMath.Rad2Deg, 0f);
+        return spot.Transform;
+    }
+}

@@ -1,0 +1,40 @@
+using System.Numerics;
+using Marksman.Engine;
+
+namespace Marksman.Game;
+
+/// <summary>
+/// The player on his rooftop: a world camera, and above it a weapon camera that draws the rifle
+/// over the view; the weapon camera's object is what the gameplay manager hides until play starts.
+/// </summary>
+public static class PlayerRigBuilder
+{
+    public const float WorldFieldOfView = 32f;
+    // Looking down from the roof onto the street.
+    const float EyePitch = 12f;
+
+    public static PlayerRig Build(GamePlayUIManager hud)
+    {
+        var root = new SceneObject("Player");
+        var weapons = root.AddComponent(new WeaponSwitcher());
+        var input = root.AddComponent(new InputControl());
+
+        var eye = new SceneObject("World Camera", root) { Tag = "MainCamera" };
+        eye.Transform.LocalPosition = new Vector3(0f, 1.6f, 0f);
+        eye.Transform.LocalEulerAngles = new Vector3(EyePitch, 0f, 0f);
+        var worldCamera = eye.AddComponent(new Camera { FieldOfView = WorldFieldOfView, NearClip = 0.3f, FarClip = 600f });
+
+        var weaponCameraObject = new SceneObject("Weapon Camera", eye);
+        var weaponCamera = weaponCameraObject.AddComponent(new Camera { FieldOfView = 50f, NearClip = 0.05f, FarClip = 5f, Depth = 1f, ClearsToSky = false });
+        var rifle = RifleModel.Build(weaponCameraObject);
+        weapons.currentWeaponBehavior = rifle.AddComponent(new WeaponBehavior { bulletsPerClip = 5, bulletsLeft = 5 });
+
+        var vitals = root.AddComponent(new PlayerVitals
+        {
+            weaponCameraObj = weaponCameraObject,
+            playerWeaponsComponent = weapons,
+            gamePlayUIManager = hud,
+        });
+        return new PlayerRig(root, vitals, weapons, input, worldCamera, weaponCamera);
+    }
+}
