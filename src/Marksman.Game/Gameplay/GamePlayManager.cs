@@ -136,7 +136,7 @@ public partial class GamePlayManager : Behaviour
         SoundManager.SetMusic(SoundManager.Music.Loading, SoundManager.MusicState.Stop);
     }
 
-    // The order matters to nobody but is kept the same both ways, so a reader can tick the lists off.
+    // Removed in OnDisable in the same order, so the two lists can be read side by side.
     protected override void OnEnable()
     {
         PlayerVitals.OnPlayerHit += PlayerVitals_OnPlayerHit;
