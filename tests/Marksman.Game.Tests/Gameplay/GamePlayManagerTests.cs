@@ -106,6 +106,7 @@ public class GamePlayManagerTests : GameplayTest
         Assert.Equal(3, scene.Weapons.firstWeapon);
         Assert.Equal([level], Enumerable.Range(0, 30).Where(i => scene.LevelRoots[i].ActiveSelf));
         Assert.Same(scene.LevelRoots[level].GetComponent<LevelScript>(), scene.Manager._currentLevelScript);
+        Assert.Equal(isDay ? GameplaySceneFixture.DaySky : GameplaySceneFixture.NightSky, RenderSettings.SkyTop);
         var light = isDay ? scene.Manager.dayLight : scene.Manager.nightLight;
         Assert.Equal((light.skyColor, light.EquatorColor, light.groundColor),
             (RenderSettings.AmbientSky, RenderSettings.AmbientEquator, RenderSettings.AmbientGround));

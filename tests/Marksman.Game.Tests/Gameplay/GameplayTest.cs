@@ -11,6 +11,7 @@ public abstract class GameplayTest : GameTest
     protected GameplayTest()
     {
         DataPaths.OverrideDataDir(data.Path);
+        RenderSettings.Reset();
         scene = new GameplaySceneFixture(host);
     }
 
@@ -29,6 +30,7 @@ public abstract class GameplayTest : GameTest
     public override void Dispose()
     {
         base.Dispose();
+        RenderSettings.Reset();
         Scenes.ResetForTests();
         DataPaths.ResetForTests();
         data.Dispose();
