@@ -115,4 +115,63 @@ public sealed class PngImage
             }
         return seen.Count;
     }
+
+    /// <summary>
+    /// Writes a region, scaled up by a whole factor, as an RGB PNG; with <paramref name="whiteTextOnly"/>
+    /// near-white pixels turn black and the rest white, which is how HUD text over a busy scene reads best.
+    /// </summary>
+    public void SaveRegion(string path, int x0, int y0, int width, int height, int scale, bool whiteTextOnly = false)
+    {
+        int w = width * scale, h = height * scale;
+        var raw = new byte[h * (w * 3 + 1)];
+        for (int y = 0; y < h; y++)
+        {
+            int row = y * (w * 3 + 1);
+            for (int x = 0; x < w; x++)
+            {
+                var (r, g, b) = Pixel(Math.Min(Width - 1, x0 + x / scale), Math.Min(Height - 1, y0 + y / scale));
+                if (whiteTextOnly) r = g = b = (byte)(r > 215 && g > 215 && b > 215 ? 0 : 255);
+                raw[row + 1 + x * 3] = r;
+                raw[row + 2 + x * 3] = g;
+                raw[row + 3 + x * 3] = b;
+            }
+        }
+        using var compressed = new MemoryStream();
+        using (var z = new ZLibStream(compressed, CompressionLevel.Fastest, leaveOpen: true)) z.Write(raw);
+        using var file = File.Create(path);
+        file.Write([0x89, (byte)'P', (byte)'N', (byte)'G', 0x0D, 0x0A, 0x1A, 0x0A]);
+        var header = new byte[13];
+        BinaryPrimitives.WriteInt32BigEndian(header, w);
+        BinaryPrimitives.WriteInt32BigEndian(header.AsSpan(4), h);
+        header[8] = 8;
+        header[9] = 2;
+        WriteChunk(file, "IHDR", header);
+        WriteChunk(file, "IDAT", compressed.ToArray());
+        WriteChunk(file, "IEND", []);
+    }
+
+    static void WriteChunk(Stream s, string type, byte[] body)
+    {
+        var lengthBytes = new byte[4];
+        BinaryPrimitives.WriteInt32BigEndian(lengthBytes, body.Length);
+        s.Write(lengthBytes);
+        var typed = new byte[4 + body.Length];
+        System.Text.Encoding.ASCII.GetBytes(type).CopyTo(typed, 0);
+        body.CopyTo(typed, 4);
+        s.Write(typed);
+        var crc = new byte[4];
+        BinaryPrimitives.WriteUInt32BigEndian(crc, Crc32(typed));
+        s.Write(crc);
+    }
+
+    static uint Crc32(byte[] data)
+    {
+        uint c = 0xFFFFFFFF;
+        foreach (var b in data)
+        {
+            c ^= b;
+            for (int k = 0; k < 8; k++) c = (c & 1) != 0 ? 0xEDB88320 ^ (c >> 1) : c >> 1;
+        }
+        return ~c;
+    }
 }

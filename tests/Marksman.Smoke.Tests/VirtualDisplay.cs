@@ -23,19 +23,17 @@ public sealed class VirtualDisplay : IDisposable
             Problem = "no DISPLAY and no /usr/bin/Xvfb (apt-get install xvfb)";
             return;
         }
-        for (int n = 91; n < 120 && Name == null; n++)
+        // Xvfb picks a free display itself and prints its number.
+        var start = new ProcessStartInfo("/usr/bin/Xvfb") { RedirectStandardOutput = true, RedirectStandardError = true };
+        foreach (var a in new[] { "-displayfd", "1", "-screen", "0", "1280x720x24", "-nolisten", "tcp" }) start.ArgumentList.Add(a);
+        var p = Process.Start(start)!;
+        var line = p.StandardOutput.ReadLineAsync();
+        if (line.Wait(TimeSpan.FromSeconds(10)) && int.TryParse(line.Result, out int n))
         {
-            if (File.Exists($"/tmp/.X11-unix/X{n}") || File.Exists($"/tmp/.X{n}-lock")) continue;
-            var start = new ProcessStartInfo("/usr/bin/Xvfb") { RedirectStandardError = true, RedirectStandardOutput = true };
-            foreach (var a in new[] { $":{n}", "-screen", "0", "1280x720x24", "-nolisten", "tcp" }) start.ArgumentList.Add(a);
-            var p = Process.Start(start)!;
-            if (WaitForSocket(n, p))
-            {
-                xvfb = p;
-                Name = $":{n}";
-            }
-            else if (!p.HasExited) p.Kill();
+            xvfb = p;
+            Name = $":{n}";
         }
+        else if (!p.HasExited) p.Kill();
         if (Name == null) Problem = "Xvfb did not start";
     }
 
@@ -51,20 +49,15 @@ public sealed class VirtualDisplay : IDisposable
         Skip.If(true, $"no display: {Problem}");
     }
 
-    static bool WaitForSocket(int n, Process p)
-    {
-        for (int i = 0; i < 100; i++)
-        {
-            if (File.Exists($"/tmp/.X11-unix/X{n}")) return true;
-            if (p.HasExited) return false;
-            Thread.Sleep(50);
-        }
-        return false;
-    }
-
     public void Dispose()
     {
-        if (xvfb is { HasExited: false }) xvfb.Kill();
+        if (xvfb is { HasExited: false })
+        {
+            // A terminated server removes its lock and socket; a killed one would leave them.
+            using var term = Process.Start("kill", ["-TERM", xvfb.Id.ToString()]);
+            term.WaitForExit();
+            if (!xvfb.WaitForExit(3000)) xvfb.Kill();
+        }
         xvfb?.Dispose();
     }
 }

@@ -1,0 +1,47 @@
+namespace Marksman.Smoke.Tests;
+
+[Collection("Window")]
+public class GameplaySmokeTests(VirtualDisplay display)
+{
+    [SkippableFact]
+    public void A_level_opens_on_its_objective()
+    {
+        display.Require();
+        using var tmp = new TempFolder();
+        var shot = tmp.File("objective.png");
+
+        var run = GameProcess.Run(display.Name, ["--level", "0", "--mute", "--screenshot", shot, "--frames", "60", "--data-dir", tmp.Path]);
+
+        Assert.True(run.ExitCode == 0, run.Stderr);
+        var text = string.Join(' ', TextReader.Read(shot).Split((char[])[' ', '\n'], StringSplitOptions.RemoveEmptyEntries));
+        Assert.Contains("Kill the man dressed in blue and draw your First Blood", text);
+        Assert.Contains("MISSION", text);
+    }
+
+    [SkippableFact]
+    public void Pressing_start_shows_the_hud_over_the_street()
+    {
+        display.Require();
+        XDo.Require();
+        using var tmp = new TempFolder();
+        var shot = tmp.File("hud.png");
+        var x = new XDo(display.Name!);
+
+        var run = GameProcess.Run(display.Name, ["--level", "0", "--mute", "--screenshot", shot, "--frames", "240", "--data-dir", tmp.Path], TimeSpan.FromSeconds(90), null, () =>
+        {
+            x.WaitForWindow("Marksman");
+            GameProcess.WaitForLogLine(tmp.Path, "First frame shown");
+            x.Click(640, 527);   // the objective screen's start button
+        });
+
+        Assert.True(run.ExitCode == 0, run.Stderr);
+        var png = PngImage.Load(shot);
+        var kills = tmp.File("kills.png");
+        png.SaveRegion(kills, 20, 15, 220, 85, 3, whiteTextOnly: true);
+        Assert.Contains("0/1", TextReader.Read(kills));
+        var fire = tmp.File("fire.png");
+        png.SaveRegion(fire, 1040, 600, 200, 60, 3, whiteTextOnly: true);
+        Assert.Contains("FIRE", TextReader.Read(fire));
+        Assert.True(png.CountPixels(1060, 490, 1220, 660, p => p.R > 180 && p.G < 120 && p.B < 120) > 8000, "the red fire button should be showing");
+    }
+}
