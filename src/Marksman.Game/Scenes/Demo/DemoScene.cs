@@ -12,6 +12,8 @@ public static class DemoScene
 {
     public static void Build(Scene scene)
     {
+        // Coming back from a paused level: the front end always starts in running time.
+        Time.TimeScale = 1f;
         RenderSettings.SkyTop = Color.FromHex("#4A78B8");
         RenderSettings.SkyHorizon = Color.FromHex("#C8D6E4");
         RenderSettings.FogColor = Color.FromHex("#C8D6E4");

@@ -1,0 +1,117 @@
+using System.Numerics;
+using System.Reflection;
+using Marksman.Engine;
+using SingleSceneTemplate;
+
+namespace Marksman.Game.Tests.Gameplay;
+
+/// <summary>The real gameplay scene, as the game builds it, on every level.</summary>
+[Collection("Statics")]
+public class GamePlaySceneTests : GameTest
+{
+    public GamePlaySceneTests() => GameScenes.RegisterAll();
+
+    public static TheoryData<int> Levels => new(Enumerable.Range(0, 30));
+
+    GamePlayManager Open(int level)
+    {
+        SessionManager.currentLevelNumber = level;
+        host.LoadScene(GamePlayScene.Name);
+        host.RunFrames(1);
+        return Scenes.Active.FindComponent<GamePlayManager>()!;
+    }
+
+    static void PressStart(GamePlayManager manager)
+    {
+        var start = manager._objectiveScript.SceneObject.GetComponentsInChildren<UiButton>()
+            .Single(b => b.Tag == Constants.TAG_BTN_OBJECTIVE_START);
+        start.OnClick.Invoke();
+    }
+
+    [Theory]
+    [MemberData(nameof(Levels))]
+    public void Every_level_opens_on_its_objective_and_plays_with_its_people_on_the_move(int level)
+    {
+        var manager = Open(level);
+
+        Assert.Equal(EconomyManager._objectiveTxts[level], manager._objectiveScript.objectiveText!.Text);
+        Assert.True(manager._levelsArr[level].ActiveInHierarchy);
+        Assert.Equal(1, manager._levelsArr.Count(r => r.ActiveSelf));
+        var people = manager._currentLevelScript!._characters.ToList();
+        var targets = people.Count(p => p.GetComponent<CharacterBehaviour>()?.type == CharacterTypeEnum.ENEMY || p.GetComponent<NPCCharacterBehaviour>() != null);
+        Assert.Equal(EconomyManager._killCountArr[level], targets);
+
+        var before = people.Select(p => p.Transform.Position).ToList();
+        PressStart(manager);
+        host.RunSeconds(5f);
+
+        Assert.True(manager._gamePlayUIManager.SceneObject.ActiveSelf, "the HUD shows once play starts");
+        Assert.False(manager._objectiveScript.SceneObject.ActiveSelf);
+        Assert.Equal($"0/{EconomyManager._killCountArr[level]}", manager._gamePlayUIManager.killCountText!.Text);
+        Assert.True(people.Where((p, i) => Vector3.Distance(before[i], p.Transform.Position) > 1f).Count() >= 3, "people walk once play starts");
+        Assert.Empty(host.Log.Messages(LogLevel.Error));
+    }
+
+    [Fact]
+    public void Killing_the_man_in_blue_completes_the_first_level()
+    {
+        var manager = Open(0);
+        PressStart(manager);
+        host.RunSeconds(1f);
+        var target = manager._currentLevelScript!._characters
+            .Single(p => p.GetComponent<CharacterBehaviour>()!.type == CharacterTypeEnum.ENEMY);
+
+        Kill(target);
+        host.RunSeconds(2.5f);
+
+        Assert.True(manager._levelCompleteScript.SceneObject.ActiveSelf);
+        Assert.Equal("1/1", manager._gamePlayUIManager.killCountText!.Text);
+    }
+
+    [Fact]
+    public void Killing_the_police_officer_fails_with_its_hint()
+    {
+        var manager = Open(0);
+        PressStart(manager);
+        var officer = manager._currentLevelScript!._characters
+            .Single(p => p.GetComponent<CharacterBehaviour>()!.type == CharacterTypeEnum.POLICE);
+
+        Kill(officer);
+        host.RunSeconds(3.5f);
+
+        Assert.True(manager._levelFailScript.SceneObject.ActiveSelf);
+        Assert.Equal("You cannot kill Police Officers!", manager._levelFailScript.txt_failHint!.Text);
+    }
+
+    [Fact]
+    public void Armed_guards_wake_on_the_alert_and_wear_the_player_down()
+    {
+        var manager = Open(6);
+        PressStart(manager);
+        manager._currentLevelScript!.alertAllcharacters();
+        host.RunSeconds(12f);
+
+        Assert.True(manager.fpsPlayerScript.hitPoints < 100f, "the guards shoot at the player once alerted");
+        Assert.True(manager._gamePlayUIManager.healthBar!.ActiveSelf);
+    }
+
+    [Fact]
+    public void Leaving_the_level_leaves_no_handler_behind()
+    {
+        PressStart(Open(3));
+        host.RunSeconds(1f);
+
+        host.LoadScene(GameScenes.FrontEnd);
+        host.RunFrames(1);
+
+        var subscribed = typeof(GamePlayManager).Assembly.GetTypes()
+            .Where(t => !t.IsDefined(typeof(System.Runtime.CompilerServices.CompilerGeneratedAttribute)))
+            .SelectMany(t => t.GetFields(BindingFlags.Static | BindingFlags.Public | BindingFlags.NonPublic | BindingFlags.DeclaredOnly))
+            .Where(f => typeof(Delegate).IsAssignableFrom(f.FieldType) && f.GetValue(null) != null)
+            .Select(f => $"{f.DeclaringType!.Name}.{f.Name}");
+        Assert.Empty(subscribed);
+    }
+
+    static void Kill(SceneObject person) =>
+        person.GetComponent<LumoCharacterDamage>()!.ApplyDamage(500f, Vector3.UnitZ, Vector3.Zero, person.Transform, true, false, null, 0f);
+}
