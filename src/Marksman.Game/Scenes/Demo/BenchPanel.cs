@@ -9,7 +9,7 @@ public static class BenchPanel
     static readonly Color Panel = new(0.06f, 0.08f, 0.11f, 0.78f);
     static readonly Color Accent = Color.FromHex("#F2C14E");
 
-    public sealed record Parts(UiButton Button, UiText ClickLabel, UiSlider Slider, UiText PickLabel);
+    public sealed record Parts(UiButton Button, UiText ClickLabel, UiSlider Slider, UiText PickLabel, UiButton PlayButton, UiText PlayLabel);
 
     public static Parts Build()
     {
@@ -33,7 +33,11 @@ public static class BenchPanel
 
         var pick = Label(Box(panel, "Pick", new Vector2(20f, 186f), new Vector2(380f, 30f), Vector2.Zero, Vector2.Zero),
             "Text", "Click the street to pick something", 20f, Accent, TextAlignment.MiddleLeft);
-        return new Parts(uiButton, clicks, slider, pick);
+        var play = Box(canvas, "Play Button", new Vector2(-24f, -24f), new Vector2(320f, 88f), new Vector2(1f, 1f), new Vector2(1f, 1f));
+        var playFace = play.AddComponent(new UiImage { Color = Color.FromHex("#2FB463"), Shape = UiShape.RoundedRectangle, CornerRadius = 18f });
+        var playButton = play.AddComponent(new UiButton { TargetGraphic = playFace });
+        var playLabel = Label(play, "Caption", "PLAY", 32f, Color.White, TextAlignment.MiddleCenter);
+        return new Parts(uiButton, clicks, slider, pick, playButton, playLabel);
     }
 
     static UiSlider Slider(SceneObject panel)

@@ -55,6 +55,8 @@ public static class DemoScene
         panel.Slider.OnValueChanged.AddListener(mover.OnValueChanged);
 
         bench.AddComponent(new RayPicker { Eye = eye, Label = panel.PickLabel });
+        var play = bench.AddComponent(new PlayLevelButton { Label = panel.PlayLabel });
+        panel.PlayButton.OnClick.AddListener(play.OnClicked);
         BuildWalker();
     }
 
