@@ -10,6 +10,7 @@ public sealed class AnimationState
     float weight;
     float targetWeight;
     float fadeRate;
+    bool fadingOut;
     bool enabled;
     int layer;
     bool turnedBack;
@@ -57,6 +58,7 @@ public sealed class AnimationState
         {
             weight = Math.Max(0f, value);
             targetWeight = weight;
+            fadingOut = false;
         }
     }
 
@@ -89,15 +91,19 @@ public sealed class AnimationState
     {
         targetWeight = target;
         fadeRate = Math.Abs(target - weight) / seconds;
+        fadingOut = target == 0f;
     }
 
     /// <summary>Moves the weight towards its fade target; true when a fade out has reached 0.</summary>
     internal bool StepFade(float dt)
     {
-        if (weight == targetWeight) return false;
-        float step = fadeRate * dt;
-        weight = weight < targetWeight ? Math.Min(targetWeight, weight + step) : Math.Max(targetWeight, weight - step);
-        return weight == 0f && targetWeight == 0f;
+        if (weight != targetWeight)
+        {
+            float step = fadeRate * dt;
+            weight = weight < targetWeight ? Math.Min(targetWeight, weight + step) : Math.Max(targetWeight, weight - step);
+        }
+        // A clip asked to fade out while still at weight 0 (faded in and out in one frame) ends too.
+        return fadingOut && weight == 0f;
     }
 
     internal void Rewind()
@@ -111,6 +117,7 @@ public sealed class AnimationState
     {
         enabled = false;
         weight = targetWeight = 0f;
+        fadingOut = false;
         Rewind();
     }
 

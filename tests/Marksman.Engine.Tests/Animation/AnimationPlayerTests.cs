@@ -91,6 +91,18 @@ public class AnimationPlayerTests : IDisposable
         Assert.False(player.IsPlaying("B"));
     }
 
+    [Fact]
+    public void A_clip_faded_in_and_out_within_one_frame_stops()
+    {
+        player.Play("A");
+        host.RunFrames(1);
+        player.CrossFade("B", 0.5f);
+        player.CrossFade("A", 0.5f);
+        host.RunSeconds(1f);
+        Assert.False(player.IsPlaying("B"));
+        Assert.Equal(1f, player["A"]!.Weight, 4);
+    }
+
     [Theory]
     [InlineData(WrapMode.Loop, -1f, 0.25f, 0.5f, 0.75f, true)]
     [InlineData(WrapMode.PingPong, -1f, 0.25f, 0.5f, 0.25f, true)]
