@@ -11,6 +11,10 @@ public sealed class Material(string name, Color color)
     public string Name { get; } = name;
     /// <summary>Lit by the scene's lights; unlit materials show their colour as it is (flashes, lasers, sky).</summary>
     public bool Lit { get; set; } = true;
+    public Blending Blending { get; set; } = Blending.Alpha;
+
+    /// <summary>Drawn after the opaque scene, back to front: additive, or a draw colour with alpha below 1.</summary>
+    public bool IsTransparent => Blending == Blending.Additive || DrawColor.A < 1f;
 
     public Color Color
     {
@@ -27,9 +31,9 @@ public sealed class Material(string name, Color color)
     /// <summary>The colour drawn: the tint where one is set (additive effects use it), else the main colour.</summary>
     public Color DrawColor => colors.TryGetValue(TintColor, out var tint) ? tint : Color;
 
-    public Material Clone() 
+    public Material Clone()
     {
-        var m = new Material(Name, Color) { Lit = Lit };
+        var m = new Material(Name, Color) { Lit = Lit, Blending = Blending };
         foreach (var (k, v) in colors) m.colors[k] = v;
         return m;
     }

@@ -1,0 +1,173 @@
+using System.Numerics;
+
+namespace Marksman.Engine;
+
+/// <summary>
+/// Plans the merging of static scenery: renderers marked static, opaque, with a mesh, are grouped by draw colour,
+/// lighting, layer and a square chunk of the ground plane (for culling) and baked into a few world-space meshes.
+/// Everything else is left to draw one by one (<see cref="Dynamic"/>). When the set of renderers changes only
+/// the groups whose members changed are baked again; a static object that moves leaves the merge for good.
+/// </summary>
+public sealed class StaticBatcher
+{
+    public const float DefaultChunkSize = 100f;
+    /// <summary>A group with more vertices than this is split, so each merged mesh keeps 16-bit indices.</summary>
+    public const int MaxBatchVertices = 65536;
+
+    static readonly Predicate<MeshRenderer> NotLive = r => !r.IsActiveAndEnabled;
+
+    readonly Dictionary<StaticBatchKey, StaticBatchGroup> groups = new();
+    readonly List<StaticBatchKey> emptied = new();
+    readonly List<StaticBatch> batches = new();
+    readonly List<MeshRenderer> dynamic = new();
+    readonly HashSet<MeshRenderer> moved = new(ReferenceEqualityComparer.Instance);
+    RenderWorld? world;
+    int seenVersion;
+    bool regroup = true;
+
+    public StaticBatcher(float chunkSize = DefaultChunkSize)
+    {
+        if (!(chunkSize > 0f)) throw new ArgumentOutOfRangeException(nameof(chunkSize), chunkSize, "must be greater than zero");
+        ChunkSize = chunkSize;
+    }
+
+    public float ChunkSize { get; }
+    public IReadOnlyList<StaticBatch> Batches => batches;
+    /// <summary>Enabled renderers that are not merged, in the world's order.</summary>
+    public IReadOnlyList<MeshRenderer> Dynamic => dynamic;
+
+    /// <summary>Brings the plan up to date with the world; call once a frame before drawing.</summary>
+    public void Refresh(RenderWorld renderWorld)
+    {
+        if (!ReferenceEquals(renderWorld, world))
+        {
+            world = renderWorld;
+            groups.Clear();
+            moved.Clear();
+            regroup = true;
+        }
+        CheckMembers();
+        if (regroup || renderWorld.RendererSetVersion != seenVersion) Regroup(renderWorld);
+    }
+
+    void CheckMembers()
+    {
+        foreach (var group in groups.Values)
+        {
+            foreach (var batch in group.Batches)
+            {
+                foreach (ref readonly var m in batch.MergedMembers)
+                {
+                    var r = m.Renderer;
+                    if (r.Transform.Version != m.TransformVersion)
+                    {
+                        moved.Add(r);
+                        regroup = true;
+                    }
+                    else if (!ReferenceEquals(r.Mesh, m.Mesh) || m.Mesh.Version != m.MeshVersion || !LooksLike(r, group.Key))
+                    {
+                        group.Stale = true;
+                        regroup = true;
+                    }
+                }
+            }
+        }
+    }
+
+    static bool LooksLike(MeshRenderer r, StaticBatchKey key)
+    {
+        var material = r.Material;
+        return r.IsStatic && material != null && !material.IsTransparent && material.Lit == key.Lit &&
+               material.DrawColor == key.Color && r.SceneObject.Layer == key.Layer;
+    }
+
+    void Regroup(RenderWorld renderWorld)
+    {
+        seenVersion = renderWorld.RendererSetVersion;
+        regroup = false;
+        moved.RemoveWhere(NotLive);
+        foreach (var group in groups.Values) group.Found.Clear();
+        dynamic.Clear();
+
+        var renderers = renderWorld.Renderers;
+        for (int i = 0; i < renderers.Count; i++)
+        {
+            var r = renderers[i];
+            if (!TryKey(r, out var key))
+            {
+                dynamic.Add(r);
+                continue;
+            }
+            if (!groups.TryGetValue(key, out var group)) groups.Add(key, group = new StaticBatchGroup(key));
+            group.Found.Add(r);
+        }
+
+        batches.Clear();
+        emptied.Clear();
+        foreach (var group in groups.Values)
+        {
+            if (group.Found.Count == 0)
+            {
+                emptied.Add(group.Key);
+                continue;
+            }
+            if (group.Stale || !group.FoundSameMembers()) Rebuild(group);
+            batches.AddRange(group.Batches);
+        }
+        foreach (var key in emptied) groups.Remove(key);
+    }
+
+    bool TryKey(MeshRenderer r, out StaticBatchKey key)
+    {
+        key = default;
+        var mesh = r.Mesh;
+        var material = r.Material;
+        if (!r.IsStatic || r is SkinnedMeshRenderer || mesh == null || material == null || material.IsTransparent) return false;
+        if (mesh.Triangles.Length == 0 || moved.Contains(r)) return false;
+        var toWorld = r.Transform.LocalToWorldMatrix;
+        // A transform squashed flat cannot be baked (its normals have no inverse); it draws nothing anyway.
+        if (MathF.Abs(toWorld.GetDeterminant()) < 1e-12f) return false;
+        var center = mesh.Bounds.Transformed(toWorld).Center;
+        key = new StaticBatchKey(material.DrawColor, material.Lit, r.SceneObject.Layer,
+            (int)MathF.Floor(center.X / ChunkSize), (int)MathF.Floor(center.Z / ChunkSize));
+        return true;
+    }
+
+    static void Rebuild(StaticBatchGroup group)
+    {
+        (group.Members, group.Found) = (group.Found, group.Members);
+        group.Stale = false;
+        group.Batches.Clear();
+        var members = group.Members;
+        int start = 0, vertices = 0;
+        for (int i = 0; i < members.Count; i++)
+        {
+            int v = members[i].Mesh!.Vertices.Length;
+            if (i > start && vertices + v > MaxBatchVertices)
+            {
+                group.Batches.Add(Merge(group.Key, members, start, i));
+                start = i;
+                vertices = 0;
+            }
+            vertices += v;
+        }
+        group.Batches.Add(Merge(group.Key, members, start, members.Count));
+    }
+
+    static StaticBatch Merge(StaticBatchKey key, List<MeshRenderer> renderers, int from, int to)
+    {
+        int n = to - from;
+        var meshes = new Mesh[n];
+        var transforms = new Matrix4x4[n];
+        var members = new MergedMember[n];
+        for (int i = 0; i < n; i++)
+        {
+            var r = renderers[from + i];
+            var mesh = r.Mesh!;
+            meshes[i] = mesh;
+            transforms[i] = r.Transform.LocalToWorldMatrix;
+            members[i] = new MergedMember(r, r.Transform.Version, mesh, mesh.Version);
+        }
+        return new StaticBatch(key, Mesh.Merge(meshes, transforms, $"Static chunk {key.ChunkX},{key.ChunkZ}"), members);
+    }
+}

@@ -1,0 +1,187 @@
+using System.Numerics;
+using Marksman.Engine;
+
+namespace Marksman.Engine.Tests.Rendering;
+
+[Collection("Statics")]
+public class StaticBatcherTests : IDisposable
+{
+    static readonly Mesh Box = Primitives.Box();
+    static readonly Color Brick = Color.FromHex("#A05A4A");
+    static readonly Color Stone = Color.FromHex("#9A9A96");
+
+    readonly HeadlessHost host = new();
+    readonly StaticBatcher batcher = new(chunkSize: 100f);
+
+    RenderWorld World => host.Runtime.Service<RenderWorld>();
+
+    public void Dispose() => host.Dispose();
+
+    static MeshRenderer Block(Vector3 at, Color color, bool isStatic = true, Material? material = null)
+    {
+        var o = new SceneObject("Block");
+        o.Transform.Position = at;
+        return o.AddComponent(new MeshRenderer { Mesh = Box, Material = material ?? new Material("Block", color), IsStatic = isStatic });
+    }
+
+    StaticBatch BatchOf(MeshRenderer r)
+    {
+        foreach (var b in batcher.Batches)
+            for (int i = 0; i < b.MemberCount; i++)
+                if (ReferenceEquals(b.MemberAt(i), r)) return b;
+        throw new Xunit.Sdk.XunitException("the renderer is in no batch");
+    }
+
+    [Fact]
+    public void Static_renderers_merge_by_colour_and_chunk_and_the_rest_stay_dynamic()
+    {
+        var a = Block(new Vector3(1f, 0f, 1f), Brick);
+        var b = Block(new Vector3(5f, 0f, 20f), Brick);
+        var far = Block(new Vector3(5f, 0f, 150f), Brick);
+        var stone = Block(new Vector3(2f, 0f, 2f), Stone);
+        var moving = Block(new Vector3(3f, 0f, 3f), Brick, isStatic: false);
+
+        batcher.Refresh(World);
+
+        Assert.Equal(3, batcher.Batches.Count);
+        Assert.Same(BatchOf(a), BatchOf(b));
+        Assert.NotSame(BatchOf(a), BatchOf(far));
+        Assert.NotSame(BatchOf(a), BatchOf(stone));
+        Assert.Equal([moving], batcher.Dynamic);
+        var merged = BatchOf(a);
+        Assert.Equal(2 * Box.Vertices.Length, merged.Mesh.Vertices.Length);
+        Assert.Equal(new Vector3(0.5f, -0.5f, 0.5f), merged.Bounds.Min);
+        Assert.Equal(new Vector3(5.5f, 0.5f, 20.5f), merged.Bounds.Max);
+        Assert.Equal(Brick, merged.Color);
+    }
+
+    [Fact]
+    public void See_through_skinned_flattened_and_meshless_renderers_are_never_merged()
+    {
+        var glass = Block(Vector3.Zero, Brick.WithAlpha(0.5f));
+        var glow = Block(Vector3.Zero, Brick, material: new Material("Glow", Brick) { Blending = Blending.Additive });
+        var body = new SceneObject("Body").AddComponent(new SkinnedMeshRenderer { Mesh = Box, Material = new Material("Skin", Brick), IsStatic = true });
+        var flat = Block(Vector3.Zero, Brick);
+        flat.Transform.LocalScale = new Vector3(1f, 0f, 1f);
+        var empty = new SceneObject("Empty").AddComponent(new MeshRenderer { Material = new Material("x", Brick), IsStatic = true });
+
+        batcher.Refresh(World);
+
+        Assert.Empty(batcher.Batches);
+        Assert.Equal([glass, glow, body, flat, empty], batcher.Dynamic);
+    }
+
+    [Fact]
+    public void Lit_and_unlit_or_different_layers_of_one_colour_merge_apart()
+    {
+        Block(Vector3.Zero, Brick);
+        Block(Vector3.Zero, Brick, material: new Material("Unlit", Brick) { Lit = false });
+        Block(Vector3.Zero, Brick).SceneObject.Layer = 9;
+
+        batcher.Refresh(World);
+
+        Assert.Equal(3, batcher.Batches.Count);
+    }
+
+    [Fact]
+    public void A_static_object_that_moves_leaves_the_merge_and_only_its_batch_is_rebuilt()
+    {
+        var a = Block(new Vector3(1f, 0f, 1f), Brick);
+        var b = Block(new Vector3(2f, 0f, 2f), Brick);
+        var stone = Block(new Vector3(3f, 0f, 3f), Stone);
+        batcher.Refresh(World);
+        var stoneMesh = BatchOf(stone).Mesh;
+        var brickMesh = BatchOf(a).Mesh;
+
+        b.Transform.Position = new Vector3(2f, 5f, 2f);
+        batcher.Refresh(World);
+
+        Assert.Equal([b], batcher.Dynamic);
+        Assert.Equal(1, BatchOf(a).MemberCount);
+        Assert.NotSame(brickMesh, BatchOf(a).Mesh);
+        Assert.Same(stoneMesh, BatchOf(stone).Mesh);
+
+        b.Transform.Position = new Vector3(2f, 0f, 2f);
+        batcher.Refresh(World);
+        Assert.Equal([b], batcher.Dynamic);
+    }
+
+    [Fact]
+    public void Disabling_a_static_object_rebuilds_its_batch_and_enabling_brings_it_back()
+    {
+        var a = Block(new Vector3(1f, 0f, 1f), Brick);
+        var b = Block(new Vector3(2f, 0f, 2f), Brick);
+        batcher.Refresh(World);
+
+        b.SceneObject.SetActive(false);
+        batcher.Refresh(World);
+        Assert.Equal(1, BatchOf(a).MemberCount);
+        Assert.Empty(batcher.Dynamic);
+
+        b.SceneObject.SetActive(true);
+        batcher.Refresh(World);
+        Assert.Same(BatchOf(a), BatchOf(b));
+        Assert.Equal(2, BatchOf(a).MemberCount);
+    }
+
+    [Fact]
+    public void The_last_member_leaving_removes_its_batch()
+    {
+        var a = Block(Vector3.Zero, Brick);
+        batcher.Refresh(World);
+
+        SceneObject.DestroyImmediate(a.SceneObject);
+        batcher.Refresh(World);
+
+        Assert.Empty(batcher.Batches);
+    }
+
+    [Fact]
+    public void Dynamic_renderers_coming_and_going_leave_the_merged_meshes_alone()
+    {
+        var a = Block(Vector3.Zero, Brick);
+        var flash = Block(Vector3.Zero, Color.White, isStatic: false);
+        batcher.Refresh(World);
+        var mesh = BatchOf(a).Mesh;
+
+        flash.Enabled = false;
+        batcher.Refresh(World);
+        flash.Enabled = true;
+        batcher.Refresh(World);
+
+        Assert.Same(mesh, BatchOf(a).Mesh);
+        Assert.Equal([flash], batcher.Dynamic);
+    }
+
+    [Fact]
+    public void A_new_colour_on_a_merged_material_moves_it_to_that_colours_batch()
+    {
+        var a = Block(Vector3.Zero, Brick);
+        var b = Block(Vector3.Zero, Stone);
+        batcher.Refresh(World);
+
+        a.Material!.Color = Stone;
+        batcher.Refresh(World);
+
+        Assert.Single(batcher.Batches);
+        Assert.Same(BatchOf(a), BatchOf(b));
+        Assert.Equal(Stone, BatchOf(a).Color);
+    }
+
+    [Fact]
+    public void A_group_too_big_for_one_mesh_is_split()
+    {
+        var big = Primitives.Sphere(segments: 100, rings: 100);
+        int perMesh = big.Vertices.Length;
+        int count = StaticBatcher.MaxBatchVertices / perMesh + 1;
+        var material = new Material("Dome", Brick);
+        for (int i = 0; i < count; i++)
+            new SceneObject("Dome").AddComponent(new MeshRenderer { Mesh = big, Material = material, IsStatic = true });
+
+        batcher.Refresh(World);
+
+        Assert.Equal(2, batcher.Batches.Count);
+        Assert.All(batcher.Batches, b => Assert.True(b.Mesh.Vertices.Length <= StaticBatcher.MaxBatchVertices));
+        Assert.Equal(count, batcher.Batches[0].MemberCount + batcher.Batches[1].MemberCount);
+    }
+}
