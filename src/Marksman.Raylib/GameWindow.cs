@@ -13,6 +13,8 @@ public sealed class GameWindow(WindowOptions options)
     const float MaxFrameSeconds = 0.1f;
     const float ScreenshotFrameSeconds = 1f / 60f;
 
+    readonly FrameClock clock = new(60);
+
     /// <summary>Runs until the window closes or the game quits; returns false if a screenshot could not be written.</summary>
     public bool Run(Runtime runtime, string firstScene)
     {
@@ -22,14 +24,13 @@ public sealed class GameWindow(WindowOptions options)
         SetTraceLogLevel(TraceLogLevel.Warning);
         InitWindow(options.Width, options.Height, Application.ProductName);
         SetExitKey(KeyboardKey.Null);
-        SetTargetFPS(60);
+        // The frame clock paces the frames, so it can measure their work.
+        SetTargetFPS(0);
         bool ok = true;
         try
         {
-            using var meshes = new GpuMeshCache();
-            using var shader = new LitShader();
+            using var renderer = new SceneRenderer();
             using var ui = new UiRenderer();
-            var renderer = new SceneRenderer(new Draw3D(meshes, shader), shader);
             var world = runtime.Service<RenderWorld>();
             runtime.Service<InputDevices>().Source = new RaylibInputSource();
             runtime.LoadNow(firstScene);
@@ -37,6 +38,7 @@ public sealed class GameWindow(WindowOptions options)
         }
         finally
         {
+            clock.Report();
             CloseWindow();
         }
         return ok;
@@ -47,6 +49,7 @@ public sealed class GameWindow(WindowOptions options)
         bool screenshotRun = options.ScreenshotPath != null;
         for (int frame = 1; !WindowShouldClose() && !Application.QuitRequested; frame++)
         {
+            clock.FrameStarted();
             Screen.SetSize(GetScreenWidth(), GetScreenHeight());
             if (IsKeyPressed(KeyboardKey.F11)) ToggleBorderlessWindowed();
             float dt = screenshotRun ? ScreenshotFrameSeconds : Math.Min(GetFrameTime(), MaxFrameSeconds);
@@ -60,11 +63,13 @@ public sealed class GameWindow(WindowOptions options)
             {
                 bool written = Screenshot.Save(options.ScreenshotPath!);
                 EndDrawing();
+                clock.FrameEnded();
                 return written;
             }
             if (IsKeyPressed(KeyboardKey.F12)) Screenshot.SaveInFolder(options.ScreenshotFolder);
             EndDrawing();
             if (frame == 1) Log.Info("First frame shown");
+            clock.FrameEnded();
         }
         return true;
     }

@@ -18,6 +18,8 @@ public static class Screenshot
             Log.Error($"cannot write a screenshot to {path}: {e.Message}");
             return false;
         }
+        // Whatever is still queued in raylib's batch (2D drawing, text) must reach the picture first.
+        Raylib_cs.Rlgl.DrawRenderBatchActive();
         var image = LoadImageFromScreen();
         try
         {

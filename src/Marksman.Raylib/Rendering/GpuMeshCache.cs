@@ -1,4 +1,6 @@
 using System.Numerics;
+using System.Runtime.CompilerServices;
+using System.Runtime.InteropServices;
 using Raylib_cs;
 using static Raylib_cs.Raylib;
 using EngineMesh = Marksman.Engine.Mesh;
@@ -7,21 +9,27 @@ using GpuMesh = Raylib_cs.Mesh;
 namespace Marksman.Raylib;
 
 /// <summary>
-/// Uploads each engine mesh once, and again when its version changes. Needs the window (a GL context) to exist.
+/// Uploads each engine mesh once, and again when its version changes; frees meshes that have not been drawn for a
+/// while (scenery merged again, a scene unloaded). Needs the window (a GL context) to exist.
 /// </summary>
 public sealed class GpuMeshCache : IDisposable
 {
     // Raylib's indices are 16-bit; a bigger mesh goes up unindexed instead of being split.
     private const int MaxIndexedVertices = ushort.MaxValue + 1;
+    private const int UnusedFramesBeforeFree = 300;
 
-    private readonly Dictionary<EngineMesh, (int Version, GpuMesh Gpu)> _meshes = new(ReferenceEqualityComparer.Instance);
+    private readonly Dictionary<EngineMesh, (int Version, GpuMesh Gpu, int LastFrame)> _meshes = new(ReferenceEqualityComparer.Instance);
+    private readonly List<EngineMesh> _unused = [];
+    private int _frame;
 
     public GpuMesh Get(EngineMesh mesh)
     {
-        if (_meshes.TryGetValue(mesh, out var entry))
+        ref var entry = ref CollectionsMarshal.GetValueRefOrNullRef(_meshes, mesh);
+        if (!Unsafe.IsNullRef(ref entry))
         {
             if (entry.Version == mesh.Version)
             {
+                entry.LastFrame = _frame;
                 return entry.Gpu;
             }
 
@@ -29,13 +37,39 @@ public sealed class GpuMeshCache : IDisposable
         }
 
         var gpu = Upload(mesh);
-        _meshes[mesh] = (mesh.Version, gpu);
+        _meshes[mesh] = (mesh.Version, gpu, _frame);
         return gpu;
+    }
+
+    /// <summary>Call once a frame after drawing; every few seconds the meshes nobody drew lately are freed.</summary>
+    public void EndFrame()
+    {
+        _frame++;
+        if (_frame % UnusedFramesBeforeFree != 0)
+        {
+            return;
+        }
+
+        foreach (var (mesh, entry) in _meshes)
+        {
+            if (_frame - entry.LastFrame > UnusedFramesBeforeFree)
+            {
+                _unused.Add(mesh);
+            }
+        }
+
+        foreach (var mesh in _unused)
+        {
+            UnloadMesh(_meshes[mesh].Gpu);
+            _meshes.Remove(mesh);
+        }
+
+        _unused.Clear();
     }
 
     public void Dispose()
     {
-        foreach (var (_, gpu) in _meshes.Values)
+        foreach (var (_, gpu, _) in _meshes.Values)
         {
             UnloadMesh(gpu);
         }

@@ -1,0 +1,157 @@
+using System.Numerics;
+using Raylib_cs;
+using static Raylib_cs.Raylib;
+
+namespace Marksman.Raylib;
+
+/// <summary>
+/// One compiled variant of the lit shader, with or without the point-light loop: software GL pays for that loop
+/// on every pixel even when no light is on, so daylight views use the variant without it.
+/// </summary>
+internal sealed class LitProgram : IDisposable
+{
+    private const string VertexSource = """
+        #version 330
+        in vec3 vertexPosition;
+        in vec3 vertexNormal;
+        uniform mat4 mvp;
+        uniform mat4 matModel;
+        uniform mat4 matNormal;
+        out vec3 fragPosition;
+        out vec3 fragNormal;
+        void main()
+        {
+            fragPosition = vec3(matModel * vec4(vertexPosition, 1.0));
+            fragNormal = vec3(matNormal * vec4(vertexNormal, 0.0));
+            gl_Position = mvp * vec4(vertexPosition, 1.0);
+        }
+        """;
+
+    private const string FragmentBody = """
+        in vec3 fragPosition;
+        in vec3 fragNormal;
+        uniform vec4 colDiffuse;
+        uniform int lit;
+        uniform vec3 skyColor;
+        uniform vec3 equatorColor;
+        uniform vec3 groundColor;
+        uniform vec3 sunDirection;
+        uniform vec3 sunColor;
+        #ifdef POINT_LIGHTS
+        uniform int pointCount;
+        uniform vec3 pointPositions[MAX_POINT_LIGHTS];
+        uniform vec3 pointColors[MAX_POINT_LIGHTS];
+        uniform float pointRanges[MAX_POINT_LIGHTS];
+        #endif
+        uniform vec3 cameraPosition;
+        uniform int fogEnabled;
+        uniform vec3 fogColor;
+        uniform float fogStart;
+        uniform float fogEnd;
+        out vec4 finalColor;
+        void main()
+        {
+            if (lit == 0)
+            {
+                finalColor = colDiffuse;
+                return;
+            }
+            vec3 n = normalize(fragNormal);
+            vec3 light = n.y >= 0.0 ? mix(equatorColor, skyColor, n.y) : mix(equatorColor, groundColor, -n.y);
+            light += sunColor * max(dot(n, -sunDirection), 0.0);
+        #ifdef POINT_LIGHTS
+            for (int i = 0; i < pointCount; i++)
+            {
+                vec3 toLight = pointPositions[i] - fragPosition;
+                float d = length(toLight);
+                float falloff = clamp(1.0 - d / pointRanges[i], 0.0, 1.0);
+                light += pointColors[i] * (falloff * falloff) * max(dot(n, toLight / max(d, 0.0001)), 0.0);
+            }
+        #endif
+            vec3 color = colDiffuse.rgb * light;
+            if (fogEnabled != 0)
+            {
+                float clear = clamp((fogEnd - distance(cameraPosition, fragPosition)) / max(fogEnd - fogStart, 0.0001), 0.0, 1.0);
+                color = mix(fogColor, color, clear);
+            }
+            finalColor = vec4(color, colDiffuse.a);
+        }
+        """;
+
+    private readonly int _lit, _sky, _equator, _ground, _sunDirection, _sunColor, _camera, _fogEnabled, _fogColor, _fogStart, _fogEnd;
+    private readonly int _pointCount, _pointPositions, _pointColors, _pointRanges;
+    private bool? _isLit;
+
+    public LitProgram(bool pointLights)
+    {
+        var defines = pointLights ? $"#define POINT_LIGHTS\n#define MAX_POINT_LIGHTS {LitShader.MaxPointLights}\n" : "";
+        var shader = LoadShaderFromMemory(VertexSource, "#version 330\n" + defines + FragmentBody);
+        if (shader.Id == Rlgl.GetShaderIdDefault())
+        {
+            throw new InvalidOperationException("The lit shader did not compile; see the GL log above.");
+        }
+
+        var material = LoadMaterialDefault();
+        material.Shader = shader;
+        Material = material;
+        HasPointLights = pointLights;
+        _lit = GetShaderLocation(shader, "lit");
+        _sky = GetShaderLocation(shader, "skyColor");
+        _equator = GetShaderLocation(shader, "equatorColor");
+        _ground = GetShaderLocation(shader, "groundColor");
+        _sunDirection = GetShaderLocation(shader, "sunDirection");
+        _sunColor = GetShaderLocation(shader, "sunColor");
+        _pointCount = GetShaderLocation(shader, "pointCount");
+        _pointPositions = GetShaderLocation(shader, "pointPositions");
+        _pointColors = GetShaderLocation(shader, "pointColors");
+        _pointRanges = GetShaderLocation(shader, "pointRanges");
+        _camera = GetShaderLocation(shader, "cameraPosition");
+        _fogEnabled = GetShaderLocation(shader, "fogEnabled");
+        _fogColor = GetShaderLocation(shader, "fogColor");
+        _fogStart = GetShaderLocation(shader, "fogStart");
+        _fogEnd = GetShaderLocation(shader, "fogEnd");
+    }
+
+    public Material Material { get; }
+    public bool HasPointLights { get; }
+    /// <summary>The <see cref="LitShader"/> settings version last sent to this program.</summary>
+    public int UploadedVersion { get; private set; } = -1;
+
+    public void Upload(LitShader settings, int version)
+    {
+        SetVec3(_sky, settings.Sky);
+        SetVec3(_equator, settings.Equator);
+        SetVec3(_ground, settings.Ground);
+        SetVec3(_sunDirection, settings.SunDirection);
+        SetVec3(_sunColor, settings.SunColor);
+        SetVec3(_camera, settings.Camera);
+        SetShaderValue(Material.Shader, _fogEnabled, settings.FogEnabled ? 1 : 0, ShaderUniformDataType.Int);
+        SetVec3(_fogColor, settings.FogColor);
+        SetShaderValue(Material.Shader, _fogStart, settings.FogStart, ShaderUniformDataType.Float);
+        SetShaderValue(Material.Shader, _fogEnd, settings.FogEnd, ShaderUniformDataType.Float);
+        if (HasPointLights)
+        {
+            var count = settings.PointLightCount;
+            SetShaderValue(Material.Shader, _pointCount, count, ShaderUniformDataType.Int);
+            if (count > 0)
+            {
+                SetShaderValueV(Material.Shader, _pointPositions, settings.PointPositions, ShaderUniformDataType.Vec3, count);
+                SetShaderValueV(Material.Shader, _pointColors, settings.PointColors, ShaderUniformDataType.Vec3, count);
+                SetShaderValueV(Material.Shader, _pointRanges, settings.PointRanges, ShaderUniformDataType.Float, count);
+            }
+        }
+
+        UploadedVersion = version;
+    }
+
+    public void SetLit(bool lit)
+    {
+        if (_isLit == lit) return;
+        _isLit = lit;
+        SetShaderValue(Material.Shader, _lit, lit ? 1 : 0, ShaderUniformDataType.Int);
+    }
+
+    public void Dispose() => UnloadMaterial(Material);
+
+    private void SetVec3(int location, Vector3 value) => SetShaderValue(Material.Shader, location, value, ShaderUniformDataType.Vec3);
+}

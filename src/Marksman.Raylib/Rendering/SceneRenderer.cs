@@ -1,0 +1,123 @@
+using Marksman.Engine;
+using Raylib_cs;
+using static Raylib_cs.Raylib;
+using RaylibBlend = Raylib_cs.BlendMode;
+
+namespace Marksman.Raylib;
+
+/// <summary>
+/// Draws the running game's enabled cameras each frame: first those that draw into render textures, then the
+/// screen's in depth order (through a multisampled picture at the top quality level). Static scenery is merged,
+/// everything is culled to the view, see-through meshes, lines and particles follow the opaque meshes.
+/// Owns its GPU resources: create it after the window opens and dispose it before the window closes.
+/// </summary>
+public sealed class SceneRenderer : IDisposable
+{
+    readonly GpuMeshCache meshes = new();
+    readonly LitShader shader = new();
+    readonly Draw3D draw;
+    readonly Billboards billboards = new();
+    readonly MsaaTarget msaa = new();
+    readonly StaticBatcher batcher = new();
+    readonly RenderPlan plan = new();
+    int frame;
+
+    public SceneRenderer() => draw = new Draw3D(meshes, shader);
+
+    public void Draw(RenderWorld world)
+    {
+        frame++;
+        batcher.Refresh(world);
+        var cameras = world.Cameras;
+        for (int i = 0; i < cameras.Count; i++)
+            if (cameras[i].TargetTexture is { IsReleased: false } target) DrawIntoTexture(world, cameras[i], target);
+
+        int samples = QualitySettings.Current.AntialiasingSamples;
+        bool smoothed = samples > 0 && msaa.Begin(GetRenderWidth(), GetRenderHeight(), samples);
+        bool fresh = true;
+        for (int i = 0; i < cameras.Count; i++)
+        {
+            if (cameras[i].TargetTexture != null) continue;
+            DrawCamera(world, cameras[i], fresh);
+            fresh = false;
+        }
+        if (smoothed) msaa.End();
+
+        meshes.EndFrame();
+        RenderTargets.Sweep(frame);
+    }
+
+    public void Dispose()
+    {
+        RenderTargets.UnloadAll();
+        msaa.Dispose();
+        billboards.Dispose();
+        shader.Dispose();
+        meshes.Dispose();
+    }
+
+    void DrawIntoTexture(RenderWorld world, Camera camera, RenderTexture target)
+    {
+        var texture = RenderTargets.Acquire(target, frame, out bool firstThisFrame);
+        BeginTextureMode(texture);
+        if (firstThisFrame) ClearBackground(Raylib_cs.Color.Blank);
+        DrawCamera(world, camera, firstThisFrame);
+        EndTextureMode();
+    }
+
+    /// <summary>A fresh picture was just cleared; on top of another camera's only the depth is.</summary>
+    void DrawCamera(RenderWorld world, Camera camera, bool fresh)
+    {
+        plan.Build(world, batcher, camera);
+        if (!fresh) GlDepth.Clear();
+        SetLights();
+
+        draw.BeginCamera(plan.Position, plan.Rotation, camera.FieldOfView, camera.NearClip, plan.Range.Far, plan.Aspect);
+        // Opaque pixels need no blending, and software GL saves the read of the picture.
+        Rlgl.DrawRenderBatchActive();
+        Rlgl.DisableColorBlend();
+        var opaque = plan.Opaque;
+        for (int i = 0; i < opaque.Count; i++)
+        {
+            var item = opaque[i];
+            draw.DrawMesh(item.Mesh, item.World, item.Color, item.Lit);
+        }
+        if (camera.ClearsToSky)
+            draw.DrawSkyBehind(RenderSettings.CurrentSkyTop, RenderSettings.CurrentSkyHorizon, plan.Rotation, camera.FieldOfView);
+        Rlgl.EnableColorBlend();
+        DrawTransparent(plan.Transparent);
+        billboards.Draw(plan);
+        draw.EndCamera();
+    }
+
+    void SetLights()
+    {
+        shader.SetAmbient(RenderSettings.AmbientSky, RenderSettings.AmbientEquator, RenderSettings.AmbientGround);
+        var sun = plan.Sun;
+        if (sun != null) shader.SetSun(sun.Transform.Forward, sun.Color, sun.Intensity);
+        else shader.SetSun(-System.Numerics.Vector3.UnitY, Engine.Color.Black, 0f);
+        for (int i = 0; i < plan.PointLightCount; i++)
+        {
+            var light = plan.PointLightAt(i);
+            shader.SetPointLight(i, light.Transform.Position, light.Color, light.Intensity, light.Range);
+        }
+        shader.SetPointLightCount(plan.PointLightCount);
+        var range = plan.Range;
+        shader.SetFog(range.Fog, RenderSettings.FogColor, range.FogStart, range.FogEnd);
+    }
+
+    /// <summary>Farthest first, blended, without writing depth so nothing behind a pane goes missing.</summary>
+    void DrawTransparent(IReadOnlyList<DrawItem> items)
+    {
+        if (items.Count == 0) return;
+        Rlgl.DisableDepthMask();
+        for (int i = 0; i < items.Count; i++)
+        {
+            var item = items[i];
+            Rlgl.SetBlendMode(item.Blending == Blending.Additive ? RaylibBlend.Additive : RaylibBlend.Alpha);
+            draw.DrawMesh(item.Mesh, item.World, item.Color, item.Lit);
+        }
+        Rlgl.SetBlendMode(RaylibBlend.Alpha);
+        Rlgl.EnableDepthMask();
+    }
+}
