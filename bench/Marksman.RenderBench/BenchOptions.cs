@@ -1,0 +1,56 @@
+namespace Marksman.RenderBench;
+
+/// <summary>The bench's command line.</summary>
+internal sealed record BenchOptions
+{
+    public const string Usage = """
+        Usage: Marksman.RenderBench [--scene street|night|effects] [--frames N] [--quality 0-5]
+                                    [--windowed WIDTHxHEIGHT] [--screenshot PATH.png]
+        """;
+
+    public string Scene { get; init; } = BenchScenes.Street;
+    public int Frames { get; init; } = 600;
+    public int Quality { get; init; } = Engine.QualitySettings.DefaultLevel;
+    public int Width { get; init; } = 1280;
+    public int Height { get; init; } = 720;
+    public string? ScreenshotPath { get; init; }
+
+    public static (BenchOptions? Options, string? Error) Parse(IReadOnlyList<string> args)
+    {
+        var o = new BenchOptions();
+        for (int i = 0; i < args.Count; i++)
+        {
+            string? value = i + 1 < args.Count ? args[i + 1] : null;
+            switch (args[i])
+            {
+                case "--scene" when value != null && BenchScenes.Names.Contains(value):
+                    o = o with { Scene = value };
+                    break;
+                case "--frames" when int.TryParse(value, out int n) && n >= 1:
+                    o = o with { Frames = n };
+                    break;
+                case "--quality" when int.TryParse(value, out int q) && q is >= 0 and <= 5:
+                    o = o with { Quality = q };
+                    break;
+                case "--windowed" when TryParseSize(value, out int w, out int h):
+                    o = o with { Width = w, Height = h };
+                    break;
+                case "--screenshot" when value != null && value.EndsWith(".png", StringComparison.OrdinalIgnoreCase):
+                    o = o with { ScreenshotPath = Path.GetFullPath(value) };
+                    break;
+                default:
+                    return (null, $"bad option '{args[i]}'{(value == null ? "" : $" '{value}'")}");
+            }
+            i++;
+        }
+        return (o, null);
+    }
+
+    static bool TryParseSize(string? text, out int width, out int height)
+    {
+        width = height = 0;
+        var parts = text?.Split('x');
+        return parts is { Length: 2 } && int.TryParse(parts[0], out width) && int.TryParse(parts[1], out height)
+            && width is >= 320 and <= 7680 && height is >= 240 and <= 4320;
+    }
+}
