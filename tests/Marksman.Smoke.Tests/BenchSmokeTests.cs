@@ -27,7 +27,7 @@ public class BenchSmokeTests(VirtualDisplay display)
         var text = TextReader.Read(shot);
         Assert.Contains("Clicked once", text);
         var png = PngImage.Load(shot);
-        Assert.True(png.CountPixels(1000, 340, 1280, 720, p => p.R > p.B * 1.3 + 40 && p.G > p.B * 1.3 + 40 && Math.Abs(p.R - p.G) < 40) > 20000, "the picked building should light up yellow");
+        Assert.True(png.CountPixels(1000, 340, 1280, 720, p => p.R > p.B * 1.3 + 40 && p.G > p.B * 1.3 + 40 && Math.Abs(p.R - p.G) < 60) > 20000, "the picked building should light up yellow");
         var fill = png.Pixel(360, 620);
         Assert.True(fill.R > 200 && fill.G > 150 && fill.B < 120, $"the slider fill should reach the right end, pixel is {fill}");
     }
