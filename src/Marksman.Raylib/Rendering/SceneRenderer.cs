@@ -9,6 +9,7 @@ namespace Marksman.Raylib;
 /// Draws the running game's enabled cameras each frame: first those that draw into render textures, then the
 /// screen's in depth order (through a multisampled picture at the top quality level). Static scenery is merged,
 /// everything is culled to the view, see-through meshes, lines and particles follow the opaque meshes.
+/// Call it between BeginDrawing and EndDrawing on a cleared screen; 2D drawing (the UI) can follow it.
 /// Owns its GPU resources: create it after the window opens and dispose it before the window closes.
 /// </summary>
 public sealed class SceneRenderer : IDisposable
