@@ -18,9 +18,7 @@ public sealed class GameWindow(WindowOptions options)
     /// <summary>Runs until the window closes or the game quits; returns false if a screenshot could not be written.</summary>
     public bool Run(Runtime runtime, string firstScene)
     {
-        var flags = ConfigFlags.ResizableWindow;
-        if (options.Antialiasing) flags |= ConfigFlags.Msaa4xHint;
-        SetConfigFlags(flags);
+        SetConfigFlags(ConfigFlags.ResizableWindow);
         SetTraceLogLevel(TraceLogLevel.Warning);
         InitWindow(options.Width, options.Height, Application.ProductName);
         SetExitKey(KeyboardKey.Null);

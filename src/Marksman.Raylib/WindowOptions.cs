@@ -5,7 +5,6 @@ public sealed record WindowOptions
 {
     public int Width { get; init; } = 1280;
     public int Height { get; init; } = 720;
-    public bool Antialiasing { get; init; }
     /// <summary>After this many frames the last one is written here as a PNG and the window closes.</summary>
     public string? ScreenshotPath { get; init; }
     public int ScreenshotFrames { get; init; } = 30;

@@ -10,6 +10,8 @@ namespace Marksman.Game;
 public static class PlayerRigBuilder
 {
     public const float WorldFieldOfView = 32f;
+    /// <summary>The rifle's layer: only the weapon camera draws it, and it draws nothing else.</summary>
+    public const int WeaponLayer = 8;
     // Looking down from the roof onto the street.
     const float EyePitch = 12f;
 
@@ -22,10 +24,10 @@ public static class PlayerRigBuilder
         var eye = new SceneObject("World Camera", root) { Tag = "MainCamera" };
         eye.Transform.LocalPosition = new Vector3(0f, 1.6f, 0f);
         eye.Transform.LocalEulerAngles = new Vector3(EyePitch, 0f, 0f);
-        var worldCamera = eye.AddComponent(new Camera { FieldOfView = WorldFieldOfView, NearClip = 0.3f, FarClip = 600f });
+        var worldCamera = eye.AddComponent(new Camera { FieldOfView = WorldFieldOfView, NearClip = 0.3f, FarClip = 600f, CullingMask = ~(1 << WeaponLayer) });
 
         var weaponCameraObject = new SceneObject("Weapon Camera", eye);
-        var weaponCamera = weaponCameraObject.AddComponent(new Camera { FieldOfView = 50f, NearClip = 0.05f, FarClip = 5f, Depth = 1f, ClearsToSky = false });
+        var weaponCamera = weaponCameraObject.AddComponent(new Camera { FieldOfView = 50f, NearClip = 0.05f, FarClip = 5f, Depth = 1f, ClearsToSky = false, CullingMask = 1 << WeaponLayer });
         var rifle = RifleModel.Build(weaponCameraObject);
         weapons.currentWeaponBehavior = rifle.AddComponent(new WeaponBehavior { bulletsPerClip = 5, bulletsLeft = 5 });
 

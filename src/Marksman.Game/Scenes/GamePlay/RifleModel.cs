@@ -14,7 +14,7 @@ public static class RifleModel
 
     public static SceneObject Build(SceneObject holder)
     {
-        var rifle = new SceneObject("Rifle", holder);
+        var rifle = new SceneObject("Rifle", holder) { Layer = PlayerRigBuilder.WeaponLayer };
         rifle.Transform.LocalPosition = new Vector3(0.2f, -0.2f, 0.5f);
         rifle.Transform.LocalEulerAngles = new Vector3(-1f, -4f, 0f);
 
@@ -30,7 +30,7 @@ public static class RifleModel
 
     static void Part(SceneObject rifle, string name, Mesh mesh, Material material, Vector3 position, Vector3 scale, Vector3 euler)
     {
-        var o = new SceneObject(name, rifle);
+        var o = new SceneObject(name, rifle) { Layer = rifle.Layer };
         o.Transform.LocalPosition = position;
         o.Transform.LocalScale = scale;
         o.Transform.LocalEulerAngles = euler;
