@@ -59,10 +59,22 @@ public sealed class UiRenderer : IDisposable
                 case UiText { IsActiveAndEnabled: true } text:
                     DrawText(text, canvas);
                     break;
+                case UiRawImage { IsActiveAndEnabled: true, Texture: { } handle } raw:
+                    DrawPicture(raw, handle, canvas);
+                    break;
             }
         }
         var t = obj.Transform;
         for (int i = 0; i < t.ChildCount; i++) DrawTree(t.GetChild(i).SceneObject, canvas);
+    }
+
+    static void DrawPicture(UiRawImage raw, Marksman.Engine.RenderTexture handle, Canvas canvas)
+    {
+        if (!RenderTargets.TryGet(handle, out var texture)) return;
+        var box = canvas.CanvasToScreen(raw.UiRect.CanvasRect);
+        // Render textures are stored upside down.
+        Raylib_cs.Raylib.DrawTexturePro(texture, new Rectangle(0f, 0f, handle.Width, -handle.Height),
+            new Rectangle(box.X, box.Y, box.Width, box.Height), Vector2.Zero, 0f, raw.DrawColor.ToRaylib());
     }
 
     void DrawText(UiText text, Canvas canvas)

@@ -9,7 +9,7 @@ public static class BenchPanel
     static readonly Color Panel = new(0.06f, 0.08f, 0.11f, 0.78f);
     static readonly Color Accent = Color.FromHex("#F2C14E");
 
-    public sealed record Parts(UiButton Button, UiText ClickLabel, UiSlider Slider, UiText PickLabel, UiButton PlayButton, UiText PlayLabel);
+    public sealed record Parts(UiButton Button, UiText ClickLabel, UiSlider Slider, UiText PickLabel, UiButton PlayButton, UiText PlayLabel, UiRawImage ScopePicture);
 
     public static Parts Build()
     {
@@ -37,7 +37,11 @@ public static class BenchPanel
         var playFace = play.AddComponent(new UiImage { Color = Color.FromHex("#2FB463"), Shape = UiShape.RoundedRectangle, CornerRadius = 18f });
         var playButton = play.AddComponent(new UiButton { TargetGraphic = playFace });
         var playLabel = Label(play, "Caption", "PLAY", 32f, Color.White, TextAlignment.MiddleCenter);
-        return new Parts(uiButton, clicks, slider, pick, playButton, playLabel);
+        var scope = Box(canvas, "Scope Picture", new Vector2(-24f, 210f), new Vector2(320f, 200f), new Vector2(1f, 0f), new Vector2(1f, 0f));
+        scope.AddComponent(new UiImage { Color = Panel, Shape = UiShape.RoundedRectangle, CornerRadius = 10f, OutlineWidth = 4f, OutlineColor = Accent });
+        var picture = Box(scope, "Picture", new Vector2(6f, 6f), new Vector2(308f, 188f), Vector2.Zero, Vector2.Zero).AddComponent(new UiRawImage());
+        Label(Box(scope, "Caption", new Vector2(12f, 8f), new Vector2(200f, 24f), Vector2.Zero, Vector2.Zero), "Text", "SCOPE CAM", 16f, Accent, TextAlignment.UpperLeft);
+        return new Parts(uiButton, clicks, slider, pick, playButton, playLabel, picture);
     }
 
     static UiSlider Slider(SceneObject panel)

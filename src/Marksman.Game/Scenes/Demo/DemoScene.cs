@@ -57,10 +57,17 @@ public static class DemoScene
         bench.AddComponent(new RayPicker { Eye = eye, Label = panel.PickLabel });
         var play = bench.AddComponent(new PlayLevelButton { Label = panel.PlayLabel });
         panel.PlayButton.OnClick.AddListener(play.OnClicked);
-        BuildWalker();
+        var walker = BuildWalker();
+
+        var scope = new SceneObject("Scope Camera");
+        scope.Transform.Position = eye.Transform.Position;
+        var picture = new RenderTexture(308, 188);
+        scope.AddComponent(new Camera { FieldOfView = 6f, FarClip = 400f, Depth = -1f, TargetTexture = picture });
+        scope.AddComponent(new TrackingCamera { Target = walker.Transform });
+        panel.ScopePicture.Texture = picture;
     }
 
-    static void BuildWalker()
+    static SceneObject BuildWalker()
     {
         var path = new SceneObject("Walk Path");
         var corners = new[] { new Vector3(6.5f, 0.2f, 24f), new Vector3(6.5f, 0.2f, 60f), new Vector3(-6.5f, 0.2f, 60f), new Vector3(-6.5f, 0.2f, 24f) };
@@ -73,5 +80,6 @@ public static class DemoScene
         walker.AddComponent(new PathFollower { Path = waypoints, Speed = 1.4f, LoopMode = PathLoopMode.Loop, StartOnEnable = true, RotationSmoothing = 0.3f });
         var player = walker.GetComponent<AnimationPlayer>()!;
         player.Clip = player[nameof(CharacterAnimEnum.walking_inPlace)]!.Clip;
+        return walker;
     }
 }
