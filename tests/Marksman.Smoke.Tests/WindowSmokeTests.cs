@@ -21,6 +21,8 @@ public class WindowSmokeTests(VirtualDisplay display)
         Assert.True(sky.B > sky.R, $"sky at the top should be blue, is {sky}");
         Assert.NotEqual(sky, ground);
         Assert.Contains("MARKSMAN", TextReader.Read(shot));
+        int blueInScope = png.CountPixels(942, 216, 1250, 404, p => p.B > p.R + 60 && p.B > p.G + 30);
+        Assert.True(blueInScope > 150, $"the scope picture should show the man in blue, found {blueInScope} blue pixels");
     }
 
     [SkippableFact]
