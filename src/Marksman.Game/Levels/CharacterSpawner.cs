@@ -6,6 +6,14 @@ namespace Marksman.Game;
 /// <summary>Builds a level's people with their behaviour, damage hooks and paths wired to the gameplay manager.</summary>
 public sealed class CharacterSpawner(LevelScript level, GamePlayManager manager, PlayerVitals player)
 {
+    const float WalkSpeed = 1.4f;
+    const float RunSpeed = 4f;
+
+    // The clips the behaviour plays at its walking and at its running path speed.
+    static readonly CharacterAnimEnum[] walkClips = [CharacterAnimEnum.walking_inPlace, CharacterAnimEnum.Girl_walk_inPlace];
+    static readonly CharacterAnimEnum[] runClips =
+        [CharacterAnimEnum.standard_run_inPlace, CharacterAnimEnum.fast_run_inPlace_Girl, CharacterAnimEnum.Suitcase_Run];
+
     /// <summary>A scripted person who idles for a while, then walks the given points back and forth.</summary>
     public CharacterBehaviour Scripted(string look, CharacterTypeEnum type, Vector3[] route, int idleSeconds, bool headshotKill = false)
     {
@@ -31,8 +39,8 @@ public sealed class CharacterSpawner(LevelScript level, GamePlayManager manager,
         var behaviour = root.AddComponent(new CharacterBehaviour
         {
             type = type,
-            _walkSpeed = 1.4f,
-            _runSpeed = 4f,
+            _walkSpeed = WalkSpeed,
+            _runSpeed = RunSpeed,
             timeBeforeWalk = idleSeconds,
             timeBeforeRun = 1,
             startAnimState = route.Length > 1 ? CharacterAnimEnum.unarmed_idle_01 : CharacterAnimEnum.texting_while_standing,
@@ -41,6 +49,10 @@ public sealed class CharacterSpawner(LevelScript level, GamePlayManager manager,
             _deathAnimState = CharacterAnimEnum.falling_back_death,
             HeadshotKill = headshotKill,
         });
+        var animation = root.GetComponent<AnimationPlayer>()!;
+        MatchStrides(animation, walkClips, WalkSpeed);
+        MatchStrides(animation, runClips, RunSpeed);
+        // The character's own death handler first, then the manager judges the kill.
         damage.OnDie += behaviour.LumoCharacterDamage_onDie;
         damage.OnDie += manager.LumoCharacterDamage_onDie;
         level._characters.Add(root);
@@ -66,5 +78,15 @@ public sealed class CharacterSpawner(LevelScript level, GamePlayManager manager,
             part.SceneObject.AddComponent(new LocationDamageModified { AIComponent = ai, isHeadShot = isHead }));
         level._characters.Add(root);
         return npc;
+    }
+
+    // Clips are made for one ground speed each; played at path speed / ground speed the feet do not slide.
+    static void MatchStrides(AnimationPlayer animation, CharacterAnimEnum[] clips, float pathSpeed)
+    {
+        foreach (var clip in clips)
+        {
+            var state = animation[clip.ToString()];
+            if (state != null) state.Speed = pathSpeed / CharacterClips.GroundSpeed(clip);
+        }
     }
 }
