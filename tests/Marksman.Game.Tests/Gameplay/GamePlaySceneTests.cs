@@ -53,6 +53,22 @@ public class GamePlaySceneTests : GameTest
     }
 
     [Fact]
+    public void A_level_restarted_from_the_pause_screen_runs()
+    {
+        PressStart(Open(0));
+        Time.TimeScale = 0f;   // as the pause screen leaves it on the way out
+
+        var manager = Open(0);
+        PressStart(manager);
+        var walker = manager._currentLevelScript!._characters[0].Transform;
+        var before = walker.Position;
+        host.RunSeconds(5f);
+
+        Assert.Equal(1f, Time.TimeScale);
+        Assert.NotEqual(before, walker.Position);
+    }
+
+    [Fact]
     public void Killing_the_man_in_blue_completes_the_first_level()
     {
         var manager = Open(0);

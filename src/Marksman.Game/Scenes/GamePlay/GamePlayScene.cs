@@ -30,6 +30,9 @@ public static class GamePlayScene
 
     public static void Build(Scene scene)
     {
+        // No pause screen is up in a fresh level, so time runs; a restart from the pause screen
+        // arrives here with time stopped, and nothing else in the level would start it again.
+        Time.TimeScale = 1f;
         RenderSettings.FogStart = 60f;
         RenderSettings.FogEnd = 320f;
         StreetBuilder.Build(seed: 11);
