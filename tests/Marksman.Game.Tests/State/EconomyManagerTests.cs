@@ -29,6 +29,8 @@ public class EconomyManagerTests
     [InlineData(11, 3, 120, 210, 2)]
     [InlineData(12, 1, 130, 220, 2)]
     [InlineData(13, 3, 140, 230, 2)]
+    [InlineData(19, 7, 200, 290, 3)]
+    [InlineData(23, 10, 240, 330, 3)]
     [InlineData(28, 15, 290, 380, 4)]
     [InlineData(29, 6, 300, 390, 4)]
     public void Spot_values_per_level(int level, int killTarget, int xp, int coins, int rifle)
@@ -39,11 +41,22 @@ public class EconomyManagerTests
         Assert.Equal(rifle, EconomyManager._recommendedWeaponArr[level]);
     }
 
+    // The objectives are shown as the level designers wrote them: a tidied spelling or case is a changed level,
+    // so the odd wordings are spot values too.
     [Theory]
     [InlineData(0, "Kill the man dressed in blue and draw your First Blood")]
+    [InlineData(1, "Suspect is sited with weapon hidden in a Guitar case. Kill him before he plans on something weird.")]
+    [InlineData(5, "Rescue the Hostage. Headshot are best in hostage situations")]
+    [InlineData(7, "A high profile criminal is about to takeoff on his helicopter. Kill him before he escapes")]
+    [InlineData(10, "A Group of thugs is planning on something evil. Eliminate all of them before they execute their plan")]
     [InlineData(11, "Take out the group of gangsters guarding the area where drugs are being supplied")]
     [InlineData(12, "Shoot the Tire of the gangsters car and don't let him Escape!")]
     [InlineData(13, "Kill the robbers running away from the crime scene!")]
+    [InlineData(17, "A Group of thugs are planning on something. Eliminate all of them before they execute their plan")]
+    [InlineData(21, "A Mafia group has gathered to Attack on Police. Take them out!")]
+    [InlineData(23, "Prisoners are spreading every where in the city. Kill them all.")]
+    [InlineData(26, "A mafia group has gathered to Attack on Police. Take them out!")]
+    [InlineData(28, "It's a breakout! Prisoners are everywhere. Kill them all.")]
     [InlineData(29, "Fight against those who are trying to take you down")]
     public void Spot_objectives(int level, string objective) => Assert.Equal(objective, EconomyManager._objectiveTxts[level]);
 
