@@ -11,6 +11,10 @@ public partial class GamePlayManager
     const string GamePlaySceneName = nameof(Constants.SceneNameEnum.GamePlayScene);
     const string LoadingSceneName = nameof(Constants.SceneNameEnum.LoadingScene);
 
+    // A result button keeps the scene up 2 s and the skip reward a few frames: in that time neither a
+    // result still waiting (it would set LEVEL_END again for the next level) nor a second press may act.
+    bool isLeavingLevel;
+
     void GamePlayUIManager_OnPauseBtnEvent()
     {
         SoundManager.PlayFX(SoundManager.FX.ButtonClick);
@@ -58,6 +62,7 @@ public partial class GamePlayManager
 
     void LevelCompleteFail_OnLevelEndBtnEvent(UiButton btn)
     {
+        if (isLeavingLevel) return;
         if (loading != null) loading.SetActive(true);
         SoundManager.PlayFX(SoundManager.FX.ButtonClick);
         switch (btn.Tag)
@@ -65,7 +70,7 @@ public partial class GamePlayManager
             case Constants.TAG_BTN_LVLEND_RETRY:
                 SessionManager.loadingSceneIndex = Constants.SceneNameEnum.GamePlayScene;
                 SessionManager.LEVEL_END = false;
-                StartRoutine(LoadScene(GamePlaySceneName));
+                LeaveFor(GamePlaySceneName);
                 Analytics.DesignEvent(EventPrefix + "_levelcomplete_fail_restart_pressed");
                 break;
             case Constants.TAG_BTN_LVLEND_HOME:
@@ -73,7 +78,7 @@ public partial class GamePlayManager
                 SessionManager.screenNo = 0;
                 SessionManager.shouldEnableLevelSelection = false;
                 SessionManager.loadingSceneIndex = Constants.SceneNameEnum.GameScene;
-                StartRoutine(LoadScene(GameSceneName));
+                LeaveFor(GameSceneName);
                 Analytics.DesignEvent(EventPrefix + "_level_complete_fail_popup_home_pressed");
                 break;
             case Constants.TAG_BTN_LVLEND_NEXT:
@@ -83,10 +88,16 @@ public partial class GamePlayManager
                 AdvanceLevel();
                 Analytics.DesignEvent("chapter_" + chapterIndex + "_level_" + SessionManager.currentLevelNumber + "_next_pressed");
                 SessionManager.loadingSceneIndex = Constants.SceneNameEnum.GameScene;
-                StartRoutine(LoadScene(GameSceneName));
+                LeaveFor(GameSceneName);
                 break;
         }
         SubmitKillTotal();
+    }
+
+    void LeaveFor(string sceneName)
+    {
+        isLeavingLevel = true;
+        StartRoutine(LoadScene(sceneName));
     }
 
     // Real time, so the result screen's paused or slowed clock cannot hold the player in the level.
@@ -106,6 +117,7 @@ public partial class GamePlayManager
         AdvanceLevel();
         SubmitKillTotal();
         SessionManager.loadingSceneIndex = Constants.SceneNameEnum.GamePlayScene;
+        isLeavingLevel = true;
         Scenes.LoadInBackground(LoadingSceneName);
     }
 

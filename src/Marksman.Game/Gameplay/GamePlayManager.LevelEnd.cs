@@ -145,7 +145,7 @@ public partial class GamePlayManager
     IEnumerator LevelEndCR(float delay, bool isLevelComplete)
     {
         yield return new WaitSeconds(delay);
-        if (SessionManager.LEVEL_END) yield break;
+        if (SessionManager.LEVEL_END || isLeavingLevel) yield break;
         SessionManager.LEVEL_END = true;
         SoundManager.SetMusic(SoundManager.Music.GamePlay, SoundManager.MusicState.Stop);
         SoundManager.StopFX(SoundManager.FX.Alert);

@@ -7,7 +7,11 @@ namespace Marksman.Game.Tests.Gameplay;
 [Collection("Statics")]
 public class LeavingTheLevelTests : GameplayTest
 {
+    const int OneTarget = 0;
     const int ThreeTargets = 11;
+    const int Hostage = 5;
+
+    public LeavingTheLevelTests() => scene.ConfigureLevel = (index, level) => level.isHostageLevel = index == Hostage;
 
     static string SubmittedScore(int kills) => "SubmitScore () " + Constants.GetLeaderBoardID() + " " + kills;
 
@@ -120,6 +124,88 @@ public class LeavingTheLevelTests : GameplayTest
         Assert.Same(manager, Scenes.Active.FindComponent<GamePlayManager>());
         Assert.Equal(4, SessionManager.currentLevelNumber);
         Assert.True(host.Log.Contains(SubmittedScore(HeaderFooter.Instance!.TotalKills)));
+    }
+
+    // A decided level with a second result still waiting: a civilian's 3-second fail overtaken by a
+    // final kill's 2-second complete, or a kit kill's 3-second complete overtaken by a hostage miss.
+    void ShowResultWithAnotherPending(int level)
+    {
+        SessionManager.currentLevelNumber = level;
+        scene.LoadAndPlay();
+        if (level == Hostage)
+        {
+            GameplaySceneFixture.KitCharacterDies();
+            host.RunSeconds(1f);
+            GameplaySceneFixture.ShotMissed();
+            host.RunSeconds(1.6f);
+        }
+        else
+        {
+            scene.KillNew(CharacterTypeEnum.CIVILIANMALE);
+            host.RunSeconds(0.5f);
+            scene.KillNew(CharacterTypeEnum.ENEMY);
+            host.RunSeconds(2.1f);
+        }
+        Assert.True(SessionManager.LEVEL_END);
+    }
+
+    [Theory]
+    [InlineData(Constants.TAG_BTN_LVLEND_RETRY, OneTarget)]
+    [InlineData(Constants.TAG_BTN_LVLEND_HOME, OneTarget)]
+    [InlineData(Constants.TAG_BTN_LVLEND_NEXT, OneTarget)]
+    [InlineData(Constants.TAG_BTN_LVLEND_RETRY, Hostage)]
+    [InlineData(Constants.TAG_BTN_LVLEND_NEXT, Hostage)]
+    public void A_result_still_pending_when_the_player_leaves_shows_nothing(string button, int level)
+    {
+        ShowResultWithAnotherPending(level);
+        bool completeShown = scene.CompleteShown;
+        int results = DesignEvents().Count(e => e.EndsWith("_complete") || e.EndsWith("_fail"));
+
+        GameplaySceneFixture.PressLevelEnd(button);
+        host.RunSeconds(1f);
+
+        Assert.Equal(completeShown, scene.CompleteShown);
+        Assert.NotEqual(scene.CompleteShown, scene.FailShown);
+        host.RunSeconds(1.5f);
+        Assert.False(SessionManager.LEVEL_END);
+        Assert.Equal(results, DesignEvents().Count(e => e.EndsWith("_complete") || e.EndsWith("_fail")));
+    }
+
+    [Fact]
+    public void A_result_still_pending_when_the_skip_reward_leaves_shows_nothing()
+    {
+        ShowResultWithAnotherPending(OneTarget);
+        // Long frames: the fail's wait runs out while the loading scene is still being loaded.
+        host.FrameSeconds = 0.5f;
+
+        scene.Manager.WatchVideoToSkipLevel();
+        host.RunFrames(1);
+
+        Assert.False(scene.FailShown);
+        Assert.False(SessionManager.LEVEL_END);
+    }
+
+    [Theory]
+    // button, level, level chosen after
+    [InlineData(Constants.TAG_BTN_LVLEND_RETRY, 4, 4)]
+    [InlineData(Constants.TAG_BTN_LVLEND_HOME, 4, 4)]
+    [InlineData(Constants.TAG_BTN_LVLEND_NEXT, 4, 5)]
+    [InlineData(Constants.TAG_BTN_LVLEND_NEXT, 29, 0)]
+    public void A_second_press_while_leaving_does_nothing(string button, int level, int levelAfter)
+    {
+        SessionManager.currentLevelNumber = level;
+        scene.LoadAndPlay();
+        GameplaySceneFixture.CarCrashes();
+        host.RunSeconds(3.5f);
+        int events = DesignEvents().Count;
+
+        GameplaySceneFixture.PressLevelEnd(button);
+        host.RunSeconds(1f);
+        GameplaySceneFixture.PressLevelEnd(button);
+        GameplaySceneFixture.PressLevelEnd(Constants.TAG_BTN_LVLEND_NEXT);
+
+        Assert.Equal(levelAfter, SessionManager.currentLevelNumber);
+        Assert.Equal(events + 1, DesignEvents().Count);
     }
 
     [Theory]
