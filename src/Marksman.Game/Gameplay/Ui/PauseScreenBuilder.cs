@@ -21,12 +21,18 @@ internal static class PauseScreenBuilder
         screen.gpText = Label(panel, "Objective", "", 26f, HudPalette.Text, TopCenter, new Vector2(0f, 146f), new Vector2(660f, 130f));
         screen.gpText.Wrap = true;
 
+        // One row centred in the panel with even gaps, so the margins on both sides match.
+        const float homeWidth = 200f, resumeWidth = 240f, restartWidth = 230f, gap = 20f;
+        float left = -(homeWidth + resumeWidth + restartWidth + 2f * gap) * 0.5f;
+        float homeX = left + homeWidth * 0.5f;
+        float resumeX = left + homeWidth + gap + resumeWidth * 0.5f;
+        float restartX = left + homeWidth + resumeWidth + 2f * gap + restartWidth * 0.5f;
         var home = Button(panel, "HomeButton", Constants.TAG_BTN_PAUSE_HOME, HudPalette.Neutral, BottomCenter,
-            new Vector2(-240f, -40f), new Vector2(200f, 96f), UiShape.Home, "HOME", 28f);
+            new Vector2(homeX, -40f), new Vector2(homeWidth, 96f), UiShape.Home, "HOME", 28f);
         var resume = Button(panel, "ResumeButton", Constants.TAG_BTN_PAUSE_RESUME, HudPalette.Go, BottomCenter,
-            new Vector2(-5f, -40f), new Vector2(240f, 96f), UiShape.Play, "RESUME", 30f);
+            new Vector2(resumeX, -40f), new Vector2(resumeWidth, 96f), UiShape.Play, "RESUME", 30f);
         var restart = Button(panel, "RestartButton", Constants.TAG_BTN_PAUSE_RESTART, HudPalette.Neutral, BottomCenter,
-            new Vector2(245f, -40f), new Vector2(230f, 96f), UiShape.Retry, "RESTART", 26f);
+            new Vector2(restartX, -40f), new Vector2(restartWidth, 96f), UiShape.Retry, "RESTART", 26f);
         foreach (var button in (UiButton[])[home, resume, restart])
             button.OnClick.AddListener(() => screen.buttonClick(button));
         return new PauseView(screen, resume, restart, home);
