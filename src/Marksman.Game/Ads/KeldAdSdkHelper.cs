@@ -16,6 +16,14 @@ public class KeldAdSdkHelper : Behaviour
 
     public static void ShowLeaderboards() => Log.Info("ShowLeaderboards ()");
 
+    /// <summary>Closes an in-level offer without its reward: time runs again and the offer is not made again.</summary>
+    public void ClosePopup(SceneObject objectToClose)
+    {
+        objectToClose.SetActive(false);
+        Time.TimeScale = 1f;
+        PlayerVitals.isRevivedShownPreviously = true;
+    }
+
     /// <summary>Opens the ad network's more-games address.</summary>
     public static void MoreApps()
     {

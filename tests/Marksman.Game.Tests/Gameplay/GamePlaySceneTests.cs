@@ -112,6 +112,27 @@ public class GamePlaySceneTests : GameTest
     }
 
     [Fact]
+    public void Closing_the_revive_offer_lets_time_run_again_and_it_is_not_made_twice()
+    {
+        var manager = Open(6);
+        PressStart(manager);
+        var player = manager.fpsPlayerScript;
+        var offer = manager._gamePlayUIManager.reviveObject!;
+
+        player.ApplyDamage(99f);
+        Assert.True(offer.ActiveInHierarchy);
+        Assert.Equal(0f, Time.TimeScale);
+
+        offer.GetComponentsInChildren<UiButton>().Single(b => b.SceneObject.Name.Contains("Close")).OnClick.Invoke();
+        Assert.False(offer.ActiveSelf);
+        Assert.Equal(1f, Time.TimeScale);
+
+        player.RestoreHitPoints(1.5f);
+        player.ApplyDamage(0.5f);
+        Assert.False(offer.ActiveSelf);
+    }
+
+    [Fact]
     public void Leaving_the_level_leaves_no_handler_behind()
     {
         PressStart(Open(3));

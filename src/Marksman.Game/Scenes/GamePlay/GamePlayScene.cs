@@ -42,10 +42,14 @@ public static class GamePlayScene
         sun.AddComponent(new Light { Color = Color.FromHex("#FFF4E0"), Intensity = 1.1f });
 
         SoundManagerBuilder.Create();
-        new SceneObject("Ads").AddComponent(new VeskAdsManager());
+        var ads = new SceneObject("Ads");
+        ads.AddComponent(new VeskAdsManager());
+        var adHelper = ads.AddComponent(new KeldAdSdkHelper());
         var wallet = new SceneObject("Wallet", active: false).AddComponent(new HeaderFooter());
         var ui = GamePlayUiBuilder.Build();
         var rig = PlayerRigBuilder.Build(ui.Hud.Manager);
+        var revive = ui.Hud.ReviveOffer;
+        revive.CloseButton.OnClick.AddListener(() => adHelper.ClosePopup(revive.Root));
 
         var manager = new SceneObject("GamePlay Manager").AddComponent(new GamePlayManager
         {
