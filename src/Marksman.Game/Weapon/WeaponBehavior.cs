@@ -23,6 +23,15 @@ public class WeaponBehavior : Behaviour
     /// <summary>Bullets in the magazine.</summary>
     public int bulletsLeft;
 
+    /// <summary>The visible rifle model with its own animation player.</summary>
+    public SceneObject? weaponMesh;
+
+    /// <summary>The flash quad; may be absent.</summary>
+    public Transform? muzzleFlash;
+
+    /// <summary>The slow-motion bullet, inactive in the scene; handed to bullet time with the killing shot.</summary>
+    public Transform? bulletSlowMotion;
+
     /// <summary>
     /// Asked before the damage of a hit on a character is applied, whether bullet time takes the shot over.
     /// A plain delegate: handlers are combined into it and removed from it; the last handler's answer counts.

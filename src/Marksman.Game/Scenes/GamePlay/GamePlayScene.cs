@@ -48,6 +48,7 @@ public static class GamePlayScene
         var wallet = new SceneObject("Wallet", active: false).AddComponent(new HeaderFooter());
         var ui = GamePlayUiBuilder.Build();
         var rig = PlayerRigBuilder.Build(ui.Hud.Manager);
+        rig.Weapons.currentWeaponBehavior.bulletSlowMotion = SlowMotionBulletBuilder.Build(rig.WorldCamera.Transform).Transform;
         var revive = ui.Hud.ReviveOffer;
         revive.CloseButton.OnClick.AddListener(() => adHelper.ClosePopup(revive.Root));
 

@@ -29,7 +29,7 @@ public static class PlayerRigBuilder
         var weaponCameraObject = new SceneObject("Weapon Camera", eye);
         var weaponCamera = weaponCameraObject.AddComponent(new Camera { FieldOfView = 50f, NearClip = 0.05f, FarClip = 5f, Depth = 1f, ClearsToSky = false, CullingMask = 1 << WeaponLayer });
         var rifle = RifleModel.Build(weaponCameraObject);
-        weapons.currentWeaponBehavior = rifle.AddComponent(new WeaponBehavior { bulletsPerClip = 5, bulletsLeft = 5 });
+        weapons.currentWeaponBehavior = rifle.AddComponent(new WeaponBehavior { bulletsPerClip = 5, bulletsLeft = 5, weaponMesh = rifle });
 
         var vitals = root.AddComponent(new PlayerVitals
         {
