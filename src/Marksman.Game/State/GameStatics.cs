@@ -1,4 +1,5 @@
 using Marksman.Engine;
+using DaskCustomeSlider;
 using SingleSceneTemplate;
 
 namespace Marksman.Game;
@@ -29,6 +30,7 @@ internal static class GameStatics
         VeskAdsManager.Instance = null;
         PlayerVitals.isRevivedShownPreviously = false;
         Analytics.warnedOfFailure = false;
+        GameUiControllerScript.instance = null;
 
         // Static events.
         GamePlayManager.OnStartGamePlayHandlers = null;
@@ -59,5 +61,18 @@ internal static class GameStatics
         AboutUS.onAUbuttonclickHandlers = null;
         PlayerVitals.OnPlayerHitHandlers = null;
         CharacterDamageReceiver.OnCharacterDiedHandlers = null;
+        KeldFPSTouchesHandler.onTouchBeginEventHandlers = null;
+        KeldFPSTouchesHandler.onTouchMovEventHandlers = null;
+        KeldFPSTouchesHandler.onTouchEndEventHandlers = null;
+        TouchScriptOrvo.onTouchBeginEventHandlers = null;
+        TouchScriptOrvo.onTouchMovEventHandlers = null;
+        TouchScriptOrvo.onTouchEndEventHandlers = null;
+        TouchesHandler.THonDragBeginHandlers = null;
+        TouchesHandler.THonDragHandlers = null;
+        TouchesHandler.THonDragEndHandlers = null;
+        SliderController.onSliderValueChangeHandlers = null;
+        SliderController.OnSetZoomBGHandlers = null;
+        SliderController.OnUpdateXFactorHandlers = null;
+        SliderController.OnTutorialSliderDelegateHandlers = null;
     }
 }

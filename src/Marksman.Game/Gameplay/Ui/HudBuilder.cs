@@ -15,6 +15,7 @@ internal static class HudBuilder
     {
         var root = Screen(parent, "HUD");
         var hud = root.AddComponent<GamePlayUIManager>();
+        var (lookArea, scopeOverlay) = AimingHudBuilder.BuildUnderControls(root);
 
         Icon(root, "Crosshair", UiShape.Crosshair, Color.White.WithAlpha(0.85f), Center, Vector2.Zero, 60f);
         var sliderHolder = Box(root, "ZoomSliderHolder", new Vector2(0f, 0.5f), new Vector2(36f, 40f), new Vector2(120f, 400f));
@@ -33,12 +34,14 @@ internal static class HudBuilder
         var zoom = HoldButton(root, hud, "ZoomButton", ZoomButtonTag, new Vector2(-84f, -272f), 120f, HudPalette.Chip, "ZOOM");
         Magnifier(zoom);
 
+        var aiming = AimingHudBuilder.BuildControls(hud, sliderHolder, fire, reload, lookArea, scopeOverlay);
+
         hud.bloodImage = BloodOverlayBuilder.Build(root);
         hud.mirrorImage = CrackedGlassBuilder.Build(root);
         var revive = ReviveOfferBuilder.Build(root);
         hud.reviveObject = revive.Root;
 
-        return new HudView(hud, fire, reload, zoom, pause, sliderHolder, revive);
+        return new HudView(hud, fire, reload, zoom, pause, sliderHolder, revive, aiming);
     }
 
     // A chip with an icon, a small caption and the big value the manager writes.

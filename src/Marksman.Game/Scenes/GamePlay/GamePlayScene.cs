@@ -47,7 +47,7 @@ public static class GamePlayScene
         var adHelper = ads.AddComponent(new KeldAdSdkHelper());
         var wallet = new SceneObject("Wallet", active: false).AddComponent(new HeaderFooter());
         var ui = GamePlayUiBuilder.Build();
-        var rig = PlayerRigBuilder.Build(ui.Hud.Manager);
+        var rig = PlayerRigBuilder.Build(ui.Hud.Manager, ui.Hud.Aiming);
         rig.Weapons.currentWeaponBehavior.bulletSlowMotion = SlowMotionBulletBuilder.Build(rig.WorldCamera.Transform).Transform;
         var revive = ui.Hud.ReviveOffer;
         revive.CloseButton.OnClick.AddListener(() => adHelper.ClosePopup(revive.Root));

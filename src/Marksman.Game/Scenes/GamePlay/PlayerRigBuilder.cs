@@ -1,5 +1,6 @@
 using System.Numerics;
 using Marksman.Engine;
+using SingleSceneTemplate;
 
 namespace Marksman.Game;
 
@@ -10,12 +11,14 @@ namespace Marksman.Game;
 public static class PlayerRigBuilder
 {
     public const float WorldFieldOfView = 32f;
+    /// <summary>The scope at full zoom: about six times closer than the zoomed view's start.</summary>
+    public const float ScopeFullZoomFieldOfView = 3f;
     /// <summary>The rifle's layer: only the weapon camera draws it, and it draws nothing else.</summary>
     public const int WeaponLayer = 8;
     // Looking down from the roof onto the street.
     const float EyePitch = 12f;
 
-    public static PlayerRig Build(GamePlayUIManager hud)
+    public static PlayerRig Build(GamePlayUIManager hud, AimingHud aiming)
     {
         var root = new SceneObject("Player");
         var weapons = root.AddComponent(new WeaponSwitcher());
@@ -37,6 +40,24 @@ public static class PlayerRigBuilder
             playerWeaponsComponent = weapons,
             gamePlayUIManager = hud,
         });
+        AddAiming(root, eye, vitals, input, worldCamera, aiming);
         return new PlayerRig(root, vitals, weapons, input, worldCamera, weaponCamera);
+    }
+
+    // The world camera is the look pivot; the scope narrows its view.
+    static void AddAiming(SceneObject root, SceneObject eye, PlayerVitals vitals, InputControl input, Camera worldCamera, AimingHud aiming)
+    {
+        eye.AddComponent(new SmoothMouseLook { constraint = LookLimits.ForLevels(EconomyManager._killCountArr.Length) });
+        var touchLook = eye.AddComponent(new TouchScriptOrvo { FPSPlayerComponent = vitals });
+        var scope = root.AddComponent(new ScopeView { input = input, vitals = vitals, viewCamera = worldCamera, defaultFieldOfView = WorldFieldOfView });
+        root.AddComponent(new WeaponBehaviourExtention
+        {
+            zoomFOVUPGArr = [ScopeFullZoomFieldOfView],
+            scope = scope,
+            fpsPlayerScript = vitals,
+            inputControl = input,
+            zoomScopeImage = aiming.ScopeOverlay,
+            touchScriptOrvo = touchLook,
+        });
     }
 }

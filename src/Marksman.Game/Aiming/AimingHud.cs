@@ -1,0 +1,11 @@
+using DaskCustomeSlider;
+using Marksman.Engine;
+
+namespace Marksman.Game;
+
+/// <summary>The HUD's aiming parts: the touch-area registry, the look area, the scope overlay and the zoom slider.</summary>
+public sealed record AimingHud(
+    GameUiControllerScript Controls,
+    SceneObject LookArea,
+    SceneObject ScopeOverlay,
+    SliderController ZoomSlider);

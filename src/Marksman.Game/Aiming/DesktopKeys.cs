@@ -1,0 +1,36 @@
+using Marksman.Engine;
+
+namespace Marksman.Game;
+
+/// <summary>
+/// The keyboard on a desktop, through the HUD's own paths: Space holds the fire button, R the reload
+/// button, Escape presses pause. Presses count only while time runs (not under the pause screen or
+/// the revive offer); releases always count, so no button stays held.
+/// </summary>
+public class DesktopKeys : Behaviour
+{
+    public GamePlayUIManager hud = null!;
+    public SceneObject fireButton = null!;
+    public SceneObject reloadButton = null!;
+
+    protected override void Update()
+    {
+        bool running = Time.TimeScale > 0f;
+        Relay(Key.Space, fireButton, running);
+        Relay(Key.R, reloadButton, running);
+        if (running && Input.GetKeyDown(Key.Escape)) hud.pauseButtonAction();
+    }
+
+    protected override void OnDisable()
+    {
+        // Hidden while a key is held (the level ended): let go of both buttons.
+        hud.ButtonUp(fireButton);
+        hud.ButtonUp(reloadButton);
+    }
+
+    void Relay(Key key, SceneObject button, bool running)
+    {
+        if (running && Input.GetKeyDown(key)) hud.ButtonDown(button);
+        if (Input.GetKeyUp(key)) hud.ButtonUp(button);
+    }
+}

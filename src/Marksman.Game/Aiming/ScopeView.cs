@@ -1,0 +1,25 @@
+using Marksman.Engine;
+
+namespace Marksman.Game;
+
+/// <summary>
+/// The rig's scope: while the zoom input is on (slider above 0 or the zoom button held) the player
+/// counts as zoomed and the view camera shows the zoomed field of view; otherwise its normal one.
+/// </summary>
+public class ScopeView : Behaviour
+{
+    public InputControl input = null!;
+    public PlayerVitals vitals = null!;
+    /// <summary>The camera the player looks through.</summary>
+    public Camera viewCamera = null!;
+    /// <summary>The unzoomed field of view.</summary>
+    public float defaultFieldOfView = 60f;
+    /// <summary>Field of view while zoomed; written by the zoom slider.</summary>
+    public float zoomFOV = 45f;
+
+    protected override void LateUpdate()
+    {
+        vitals.zoomed = input.zooming_now;
+        viewCamera.FieldOfView = vitals.zoomed ? zoomFOV : defaultFieldOfView;
+    }
+}

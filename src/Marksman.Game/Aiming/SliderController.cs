@@ -1,0 +1,162 @@
+using System.Globalization;
+using Marksman.Engine;
+
+namespace DaskCustomeSlider;
+
+/// <summary>
+/// The vertical zoom slider: dragging its handle up runs the value from 0 (bottom, no zoom) to 1
+/// (top, full zoom). Heights here are measured upwards from the bottom of the track; the canvas's y
+/// runs down, so it is flipped. The mouse wheel moves the handle through the same step as a drag.
+/// </summary>
+public class SliderController : Behaviour
+{
+    public delegate void SliderDelegate(float sliderValue);
+    public delegate void SetZoomBG(bool val);
+    public delegate void UpdateXFactor(string str);
+    public delegate void TutorialSliderDelegate();
+
+    /// <summary>Track heights one wheel step moves the handle.</summary>
+    public const float WheelStepFraction = 0.1f;
+
+    // Handler lists: raised only by this class; internal so the reset hook and tests can see them.
+    internal static SliderDelegate? onSliderValueChangeHandlers;
+    internal static SetZoomBG? OnSetZoomBGHandlers;
+    internal static UpdateXFactor? OnUpdateXFactorHandlers;
+    internal static TutorialSliderDelegate? OnTutorialSliderDelegateHandlers;
+
+    /// <summary>The value after every drag step.</summary>
+    public static event SliderDelegate? onSliderValueChange
+    {
+        add => onSliderValueChangeHandlers += value;
+        remove => onSliderValueChangeHandlers -= value;
+    }
+
+    /// <summary>After every drag step: true while the value is not 0.</summary>
+    public static event SetZoomBG? OnSetZoomBG
+    {
+        add => OnSetZoomBGHandlers += value;
+        remove => OnSetZoomBGHandlers -= value;
+    }
+
+    /// <summary>The zoom factor text, "1x" up to the largest factor.</summary>
+    public static event UpdateXFactor? OnUpdateXFactor
+    {
+        add => OnUpdateXFactorHandlers += value;
+        remove => OnUpdateXFactorHandlers -= value;
+    }
+
+    /// <summary>Every drag step that leaves the value at 1.</summary>
+    public static event TutorialSliderDelegate? OnTutorialSliderDelegate
+    {
+        add => OnTutorialSliderDelegateHandlers += value;
+        remove => OnTutorialSliderDelegateHandlers -= value;
+    }
+
+    /// <summary>The handle, anchored and pivoted at the bottom of the track.</summary>
+    public UiRect handleRT = null!;
+    /// <summary>The track; its height is the travel.</summary>
+    public UiRect handleLeverRT = null!;
+    /// <summary>The largest zoom factor shown.</summary>
+    public int sliderXFactorValue = 6;
+    public float maxYRect;
+    public float sliderValue;
+    /// <summary>The pointer's last height in the slider's own coordinates.</summary>
+    public float prevPosY;
+
+    UiRect? ownRect;
+
+    float HandleHeight
+    {
+        get => -handleRT.AnchoredPosition.Y;
+        set => handleRT.AnchoredPosition = new(handleRT.AnchoredPosition.X, -value);
+    }
+
+    protected override void Start()
+    {
+        HandleHeight = 0f;
+        maxYRect = handleLeverRT.CanvasRect.Height;
+        PublishFactorText();
+    }
+
+    protected override void OnEnable()
+    {
+        TouchesHandler.THonDragBegin += DragBegin;
+        TouchesHandler.THonDrag += Drag;
+    }
+
+    protected override void OnDisable()
+    {
+        Log.Info("SliderController disabled");
+        TouchesHandler.THonDragBegin -= DragBegin;
+        TouchesHandler.THonDrag -= Drag;
+    }
+
+    protected override void Update()
+    {
+        // Only while time runs: under the pause screen or the revive offer the wheel does nothing.
+        float wheel = Input.MouseScrollDelta;
+        if (wheel == 0f || Time.TimeScale <= 0f) return;
+        MoveHandle(wheel * WheelStepFraction * maxYRect);
+    }
+
+    void DragBegin(PointerEventData eventData)
+    {
+        Time.TimeScale = 1f;
+        TouchesHandler.SetLookAreaTakesHits(false);
+        prevPosY = PointerHeight(eventData);
+        Log.Info("OnDragBegin Function Call");
+    }
+
+    void Drag(PointerEventData eventData)
+    {
+        Time.TimeScale = 1f;
+        TouchesHandler.SetLookAreaTakesHits(false);
+        float y = PointerHeight(eventData);
+        float delta = y - prevPosY;
+        prevPosY = y;
+        MoveHandle(delta);
+    }
+
+    /// <summary>One drag step: moves the handle by <paramref name="delta"/> canvas units up, and reports the value.</summary>
+    public void MoveHandle(float delta)
+    {
+        float top = maxYRect - handleRT.CanvasRect.Height;
+        float height = Math.Clamp(HandleHeight + delta, 0f, MathF.Max(top, 0f));
+        HandleHeight = height;
+        sliderValue = maxYRect > 0f ? height / maxYRect : 0f;
+        if (height >= top)
+        {
+            sliderValue = 1f;
+            Log.Info("sliderValue = 1");
+        }
+
+        onSliderValueChangeHandlers?.Invoke(sliderValue);
+        if (OnSetZoomBGHandlers != null)
+        {
+            bool zoomed = sliderValue != 0f;
+            OnSetZoomBGHandlers(zoomed);
+            Log.Info(zoomed ? "OnSetZoomBG(true)" : "OnSetZoomBG(false)");
+        }
+        if (sliderValue >= 1f && OnTutorialSliderDelegateHandlers != null)
+        {
+            OnTutorialSliderDelegateHandlers();
+            Log.Info("sliderValue >= 1f");
+        }
+        PublishFactorText();
+    }
+
+    // Upwards from the slider's pivot, in canvas units.
+    float PointerHeight(PointerEventData eventData)
+    {
+        ownRect ??= GetComponent<UiRect>() ?? handleLeverRT;
+        return ownRect.ScreenPointToLocalPoint(eventData.Position, out var local) ? -local.Y : 0f;
+    }
+
+    void PublishFactorText()
+    {
+        int factor = Math.Clamp((int)MathF.Ceiling(sliderValue * sliderXFactorValue), 1, sliderXFactorValue);
+        if (OnUpdateXFactorHandlers == null) return;
+        OnUpdateXFactorHandlers(factor.ToString(CultureInfo.InvariantCulture) + "x");
+        Log.Info("Slider Text Function tempvalue = " + factor.ToString(CultureInfo.InvariantCulture) + " x ");
+    }
+}
