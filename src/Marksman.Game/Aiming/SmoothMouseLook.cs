@@ -21,13 +21,16 @@ public class SmoothMouseLook : Behaviour
     public float inputY;
     /// <summary>Smoothing factor per 1/60 s.</summary>
     public float smoothSpeed = 0.35f;
-    public Quaternion originalRotation = Quaternion.Identity;
     /// <summary>Dead-zone aiming, read by the weapon; nothing sets it.</summary>
     public bool dzAiming;
     /// <summary>View climb from the weapon's recoil, in degrees; folded into the angles on the next frame.</summary>
     public float recoilX, recoilY;
     /// <summary>Per-level look limits, indexed by level number; may be empty.</summary>
     public Constraint[] constraint = [];
+
+    // The start view's pitch and yaw: the angles add to these, so turning keeps the horizon level
+    // even when the start view looks down.
+    Vector2 originalAngles;
 
     protected override void Start()
     {
@@ -36,7 +39,7 @@ public class SmoothMouseLook : Behaviour
 
         var camera = Camera.Main;
         var view = camera != null ? camera.Transform.EulerAngles : Transform.EulerAngles;
-        originalRotation = EulerMath.FromEuler(view.X, view.Y, 0f);
+        originalAngles = new Vector2(view.X, view.Y);
 
         int level = SessionManager.currentLevelNumber;
         if (level >= 0 && level < constraint.Length)
@@ -60,7 +63,7 @@ public class SmoothMouseLook : Behaviour
         rotationY = ClampAngle(rotationY, minimumY, maximumY);
         inputY = rotationY;
 
-        var target = originalRotation * EulerMath.FromEuler(0f, rotationX, 0f) * EulerMath.FromEuler(rotationY, 0f, 0f);
+        var target = EulerMath.FromEuler(originalAngles.X + rotationY, originalAngles.Y + rotationX, 0f);
         float t = MathF.Min(smoothSpeed * Time.SmoothDeltaTime * 60f / Time.TimeScale, 1f);
         Transform.Rotation = Quaternion.Slerp(Transform.Rotation, target, t);
     }
