@@ -214,6 +214,17 @@ public class BulletTests : GameTest
     }
 
     [Fact]
+    public void The_flight_clip_shows_the_trail_from_the_strike_on()
+    {
+        range.Fire(BulletRange.ShotAt(range.Body));
+
+        host.RunSeconds(SlowMotionBulletBuilder.MovementPhaseAt - 0.1f);
+        Assert.False(Bullet.bulletTailObject!.ActiveSelf);
+        host.RunSeconds(0.2f);
+        Assert.True(Bullet.bulletTailObject.ActiveSelf);
+    }
+
+    [Fact]
     public void Time_events_of_the_clip_set_the_time_scale()
     {
         Bullet.SetTimeScale(0.25f);

@@ -10,6 +10,8 @@ namespace Marksman.Game;
 public static class SlowMotionBulletBuilder
 {
     public const float CameraFieldOfView = 40f;
+    /// <summary>Seconds after launch when the flight clip starts the movement phase: the strike, with its trail.</summary>
+    public const float MovementPhaseAt = 5f;
     // Metres in front of the eye where the flight starts, clear of the rifle and the roof.
     static readonly Vector3 startOffset = new(0f, -0.05f, 1.2f);
 
@@ -37,20 +39,25 @@ public static class SlowMotionBulletBuilder
         var tail = new SceneObject("Bullet Trail", root, active: false);
         var line = tail.AddComponent(new LineRenderer { UseWorldSpace = false });
         line.PositionCount = 2;
-        line.SetPosition(0, new Vector3(0f, 0f, 0.03f));
+        line.SetPosition(0, new Vector3(0f, 0f, 0.04f));
         line.SetPosition(1, new Vector3(0f, 0f, 1.5f));
-        line.SetWidth(0.012f, 0f);
-        line.SetColors(new Color(1f, 0.95f, 0.85f, 0.7f), new Color(1f, 1f, 1f, 0f));
+        line.SetWidth(0.005f, 0f);
+        line.SetColors(new Color(1f, 0.95f, 0.85f, 0.45f), new Color(1f, 1f, 1f, 0f));
 
-        // Behind the round and a little above it, looking past it at the target.
+        // Behind the round, a little above and to its right, looking along its flight: the target stays in
+        // the middle of the picture and the round shows its length low on the left.
         var view = new SceneObject("Bullet Camera", root);
-        view.Transform.LocalPosition = new Vector3(0f, 0.03f, 0.16f);
-        view.Transform.LocalEulerAngles = new Vector3(8f, 180f, 0f);
+        view.Transform.LocalPosition = new Vector3(-0.035f, 0.02f, 0.13f);
+        view.Transform.LocalEulerAngles = new Vector3(0f, 180f, 0f);
         view.AddComponent(new Camera
         {
             FieldOfView = CameraFieldOfView, NearClip = 0.01f, FarClip = 600f, Depth = 2f,
             CullingMask = ~(1 << PlayerRigBuilder.WeaponLayer),
         });
+
+        var flight = new AnimationClip("Bullet Flight", MovementPhaseAt + 1f).AddEvent(MovementPhaseAt, nameof(Bullet.OnAnimationCompleteEvent), 1);
+        var clips = root.AddComponent(new AnimationPlayer { Clip = flight });
+        clips.AddClip(flight);
 
         return root.AddComponent(new Bullet { bulletMesh = mesh, bulletTailObject = tail });
     }
