@@ -11,4 +11,7 @@ public class WeaponSwitcher : Behaviour
 
     /// <summary>The readied rifle; the switcher sets it whenever it readies one.</summary>
     public WeaponBehavior currentWeaponBehavior = null!;
+
+    /// <summary>A weapon switch is under way; the weapon holds its fire meanwhile.</summary>
+    public bool switching;
 }

@@ -3,9 +3,12 @@ using Marksman.Engine;
 
 namespace Marksman.Game;
 
-/// <summary>The rifle: its configuration for the player rig and its run-time state.</summary>
-/// <remarks>Firing, hit resolution and reloading are added with the weapon.</remarks>
-public class WeaponBehavior : Behaviour
+/// <summary>
+/// The rifle: its configuration for the player rig and its run-time state machine (ammunition, fire
+/// timing, recoil, reload, effects). Initialisation, per-frame control, firing, hit resolution and
+/// reloading live in the partial files beside this one.
+/// </summary>
+public partial class WeaponBehavior : Behaviour
 {
     /// <summary>Answers true when it takes the shot over; the weapon then applies no damage of its own.</summary>
     public delegate bool BulletTimeDelegate(
@@ -16,21 +19,6 @@ public class WeaponBehavior : Behaviour
     public delegate void WBReloading(bool startOrEnd);
     public delegate void WBFireOneShot();
     public delegate void FirstShotMissed();
-
-    /// <summary>Magazine capacity.</summary>
-    public int bulletsPerClip = 30;
-
-    /// <summary>Bullets in the magazine.</summary>
-    public int bulletsLeft;
-
-    /// <summary>The visible rifle model with its own animation player.</summary>
-    public SceneObject? weaponMesh;
-
-    /// <summary>The flash quad; may be absent.</summary>
-    public Transform? muzzleFlash;
-
-    /// <summary>The slow-motion bullet, inactive in the scene; handed to bullet time with the killing shot.</summary>
-    public Transform? bulletSlowMotion;
 
     /// <summary>
     /// Asked before the damage of a hit on a character is applied, whether bullet time takes the shot over.
@@ -71,4 +59,133 @@ public class WeaponBehavior : Behaviour
         add => OnFirstShotMissedHandlers += value;
         remove => OnFirstShotMissedHandlers -= value;
     }
+
+    // Player rig, found when the weapon wakes.
+    public SceneObject playerObj = null!;
+    public SceneObject weaponObj = null!;
+    public Transform myTransform = null!;
+    public Transform mainCamTransform = null!;
+    public PlayerVitals FPSPlayerComponent = null!;
+    public WeaponSwitcher PlayerWeaponsComponent = null!;
+    public Ironsights IronsightsComponent = null!;
+    public InputControl InputComponent = null!;
+    public ImpactEffects WeaponEffectsComponent = null!;
+    /// <summary>The visible rifle model with its own animation player; set per weapon.</summary>
+    public SceneObject? weaponMesh;
+    public Vector3 weaponMeshInitalPos;
+    public Vector3 initialWeaponMeshScale;
+    public AnimationPlayer? WeaponAnimationComponent;
+    public AnimationPlayer? CameraAnimationComponent;
+
+    /// <summary>The weapon's index in the switcher; 5, 6 and 7 play the AK reload on the camera.</summary>
+    public int weaponNumber;
+
+    // Ammunition and reloading.
+    public int ammo = 150;
+    /// <summary>Magazine capacity.</summary>
+    public int bulletsPerClip = 30;
+    /// <summary>Bullets in the magazine.</summary>
+    public int bulletsLeft;
+    public int bulletsToReload = 50;
+    public int maxAmmo = 999;
+    public bool doReload = true;
+    public int bulletsNeeded;
+    public int bulletsReloaded;
+    public float reloadTime = 1.75f;
+    public float reloadStartTime = -16f;
+    public bool sprintReloadState;
+    public float reloadEndTime = -16f;
+    public float reloadAnimSpeed = 1.15f;
+    public float shellRldAnimSpeed = 0.7f;
+    public float reloadLastTime = 1.2f;
+    public float reloadLastStartTime = -16f;
+    public bool lastReload;
+
+    // Damage, range and hits.
+    /// <summary>The slow-motion bullet handed to bullet time with the killing shot; set per weapon.</summary>
+    public Transform? bulletSlowMotion;
+    public bool isBulletTime;
+    public int damage = 10;
+    public float damageAmt;
+    public int force = 200;
+    public float range = 100f;
+    public int hitCount;
+    public int bulletMask = Physics.AllLayers;
+    public int liquidMask;
+
+    // Fire mode and timing.
+    public float fireRate = 0.097f;
+    public int projectileCount = 1;
+    public bool semiAuto;
+    public bool semiState;
+    public bool silentShots;
+    public bool initialSilentShots;
+    public bool canShoot = true;
+    public bool shooting;
+    public float shootStartTime = -16f;
+    public bool cantFireState;
+    public float recoveryTime;
+    public float recoveryTimeAmt;
+    public float startTime;
+    public float readyTime = 0.6f;
+    public float readyTimeAmt;
+    public float readyAnimSpeed = 1f;
+    public double nextFireTime;
+    public double schedulingTime = 0.1;
+    public double lastFireTime;
+    public double firingPauseMinimumTime = 0.05;
+    public double time;
+    public double oldTime;
+    public float oldTimeChecked;
+    public bool audioDisabled;
+
+    // Aim and dispersion.
+    public Vector3 direction;
+    public Ray weaponRay;
+    public Vector3 weaponLookDirection;
+    public Vector3 lookDirection;
+    public float shotSpread;
+    public float shotSpreadAmt;
+    public Vector3 gunAngleVel;
+    public Vector3 gunAnglesTarget;
+    public Vector3 gunAngles;
+
+    // Recoil.
+    public bool useWeaponKick = true;
+    public Quaternion kickRotation = Quaternion.Identity;
+    public float kickUp = 7f;
+    public float kickSide = 2f;
+    public float kickRoll = 15f;
+    public float kickUpAmt;
+    public float kickSideAmt;
+    public float kickRollAmt = 20f;
+    public float randZkick;
+    public int bulletsJustFired;
+
+    // Animation and posture.
+    public float fireAnimSpeed = 1f;
+    public float fireAnimFadeSpeed = 0.35f;
+    public bool sprintState;
+
+    // Muzzle flash.
+    /// <summary>The flash quad at the muzzle; may be absent.</summary>
+    public Transform? muzzleFlash;
+    public float muzzleFlashReduction = 6.5f;
+    public Color muzzleFlashColor = new(1f, 1f, 1f, 0f);
+    public MeshRenderer? muzzleRendererComponent;
+
+    // Sounds.
+    public AudioSource[] aSources = [];
+    public AudioSource firefx = null!;
+    public AudioSource otherfx = null!;
+    public AudioClip? fireSnd;
+    public float fireVol = 0.9f;
+    public AudioClip? reloadSnd;
+    public AudioClip? reloadLastSnd;
+    public AudioClip? noammoSnd;
+    public AudioClip? readySnd;
+    public AudioSource autoFireAsource1 = null!;
+    public AudioSource autoFireAsource2 = null!;
+    public bool curAutofireAsource;
+    public float firePitch = 1f;
 }

@@ -109,6 +109,9 @@ sealed class GameplaySceneFixture
         Player = rig.AddComponent(new PlayerVitals());
         Weapons = rig.AddComponent(new WeaponSwitcher());
         var input = rig.AddComponent(new InputControl());
+        rig.AddComponent(new Ironsights());
+        rig.AddComponent(new ImpactEffects());
+        for (int i = 0; i < 3; i++) rig.AddComponent(new AudioSource { PlayOnAwake = false });
         Player.playerWeaponsComponent = Weapons;
         Player.weaponCameraObj = new SceneObject("Weapon camera", rig);
         Weapons.currentWeaponBehavior = new SceneObject("Rifle", rig).AddComponent(new WeaponBehavior { bulletsPerClip = 5, bulletsLeft = 4 });

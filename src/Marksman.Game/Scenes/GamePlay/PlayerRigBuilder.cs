@@ -23,6 +23,9 @@ public static class PlayerRigBuilder
         var root = new SceneObject("Player");
         var weapons = root.AddComponent(new WeaponSwitcher());
         var input = root.AddComponent(new InputControl());
+        root.AddComponent(new Ironsights());
+        root.AddComponent(new ImpactEffects());
+        AddWeaponSources(root);
 
         var eye = new SceneObject("World Camera", root) { Tag = "MainCamera" };
         eye.Transform.LocalPosition = new Vector3(0f, 1.6f, 0f);
@@ -32,7 +35,7 @@ public static class PlayerRigBuilder
         var weaponCameraObject = new SceneObject("Weapon Camera", eye);
         var weaponCamera = weaponCameraObject.AddComponent(new Camera { FieldOfView = 50f, NearClip = 0.05f, FarClip = 5f, Depth = 1f, ClearsToSky = false, CullingMask = 1 << WeaponLayer });
         var rifle = RifleModel.Build(weaponCameraObject);
-        weapons.currentWeaponBehavior = rifle.AddComponent(new WeaponBehavior { bulletsPerClip = 5, bulletsLeft = 5, weaponMesh = rifle });
+        weapons.currentWeaponBehavior = rifle.AddComponent(NewWeapon(rifle));
 
         var vitals = root.AddComponent(new PlayerVitals
         {
@@ -59,5 +62,30 @@ public static class PlayerRigBuilder
             zoomScopeImage = aiming.ScopeOverlay,
             touchScriptOrvo = touchLook,
         });
+    }
+
+    // Semi-automatic: one shot per press of the fire button; it hits what the world camera's centre sees.
+    static WeaponBehavior NewWeapon(SceneObject rifle)
+    {
+        var weapon = new WeaponBehavior
+        {
+            weaponNumber = SessionManager.currentSelectedGunIndex,
+            semiAuto = true,
+            weaponMesh = rifle,
+            muzzleFlash = RifleModel.FindMuzzleFlash(rifle),
+            bulletMask = ~(1 << WeaponLayer),
+            range = 400f,
+            fireSnd = SoundManager.Instance?.fire?.Clip,
+        };
+        var spec = RifleCatalogue.ForGunNumber(SessionManager.currentSelectedGunIndex);
+        spec.ApplyTo(weapon);
+        weapon.reloadAnimSpeed = RifleModel.ReloadClipSeconds / spec.ReloadTime;
+        return weapon;
+    }
+
+    // Shot sounds alternate between the first and third; the second plays reload and click sounds.
+    static void AddWeaponSources(SceneObject root)
+    {
+        for (int i = 0; i < 3; i++) root.AddComponent(new AudioSource { PlayOnAwake = false });
     }
 }

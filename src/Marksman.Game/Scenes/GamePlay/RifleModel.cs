@@ -3,34 +3,79 @@ using Marksman.Engine;
 
 namespace Marksman.Game;
 
-/// <summary>A scoped bolt-action rifle held low on the right of the view, built from boxes and tubes.</summary>
+/// <summary>
+/// A scoped bolt-action rifle held low on the right of the view, built from boxes and tubes. The rifle
+/// object points along the view, so the shot follows the crosshair; its "Model" child carries the slight
+/// cant of the held rifle and is what the rifle's clips move.
+/// </summary>
 public static class RifleModel
 {
+    public const string ModelJoint = "Model";
+    /// <summary>Seconds of the "Reload" clip at speed 1; the weapon plays it a little faster than its reload time.</summary>
+    public const float ReloadClipSeconds = 2f;
+    const float FireClipSeconds = 0.3f;
+
     static readonly Mesh box = Primitives.Box();
     static readonly Mesh tube = Primitives.Cylinder(0.5f, 1f, 16);
+    static readonly Mesh ball = Primitives.Sphere(0.5f, 12, 8);
     static readonly Material wood = new("Rifle stock", Color.FromHex("#5B3A24"));
     static readonly Material steel = new("Rifle steel", Color.FromHex("#2B2E33"));
     static readonly Material glass = new("Scope lens", Color.FromHex("#3C6E91"));
+
+    // The rifle jumps back and up and settles.
+    static readonly AnimationClip fireClip = new AnimationClip("Fire", FireClipSeconds, (pose, t) =>
+    {
+        float k = MathF.Max(0f, 1f - t / FireClipSeconds);
+        k *= k;
+        pose.OffsetFromRest(ModelJoint, new Vector3(0f, 0.01f * k, -0.05f * k));
+        pose.RotateFromRest(ModelJoint, new Vector3(-6f * k, 0f, 0f));
+    });
+
+    // Dipped and tilted out of view while the magazine is changed, then brought back up.
+    static readonly AnimationClip reloadClip = new AnimationClip("Reload", ReloadClipSeconds, (pose, t) =>
+    {
+        float k = MathF.Sin(MathF.PI * Math.Clamp(t / ReloadClipSeconds, 0f, 1f));
+        pose.OffsetFromRest(ModelJoint, new Vector3(0f, -0.12f * k, -0.05f * k));
+        pose.RotateFromRest(ModelJoint, new Vector3(20f * k, 0f, 30f * k));
+    });
 
     public static SceneObject Build(SceneObject holder)
     {
         var rifle = new SceneObject("Rifle", holder) { Layer = PlayerRigBuilder.WeaponLayer };
         rifle.Transform.LocalPosition = new Vector3(0.2f, -0.2f, 0.5f);
-        rifle.Transform.LocalEulerAngles = new Vector3(-1f, -4f, 0f);
+        var animation = rifle.AddComponent(new AnimationPlayer { PlayAutomatically = false });
+        animation.AddClip(fireClip);
+        animation.AddClip(reloadClip);
 
-        Part(rifle, "Stock", box, wood, new Vector3(0f, -0.015f, -0.2f), new Vector3(0.045f, 0.08f, 0.34f), Vector3.Zero);
-        Part(rifle, "Grip", box, wood, new Vector3(0f, -0.07f, -0.06f), new Vector3(0.035f, 0.09f, 0.05f), new Vector3(-20f, 0f, 0f));
-        Part(rifle, "Receiver", box, steel, new Vector3(0f, 0.01f, 0.08f), new Vector3(0.04f, 0.05f, 0.3f), Vector3.Zero);
-        Part(rifle, "Barrel", tube, steel, new Vector3(0f, 0.015f, 0.5f), new Vector3(0.018f, 0.6f, 0.018f), new Vector3(90f, 0f, 0f));
-        Part(rifle, "Scope", tube, steel, new Vector3(0f, 0.07f, 0.08f), new Vector3(0.035f, 0.28f, 0.035f), new Vector3(90f, 0f, 0f));
-        Part(rifle, "Scope Lens", tube, glass, new Vector3(0f, 0.07f, 0.222f), new Vector3(0.033f, 0.004f, 0.033f), new Vector3(90f, 0f, 0f));
-        Part(rifle, "Bolt", box, steel, new Vector3(0.035f, 0.02f, 0.02f), new Vector3(0.04f, 0.012f, 0.012f), Vector3.Zero);
+        var model = new SceneObject(ModelJoint, rifle) { Layer = rifle.Layer };
+        model.Transform.LocalEulerAngles = new Vector3(-1f, -4f, 0f);
+        Part(model, "Stock", box, wood, new Vector3(0f, -0.015f, -0.2f), new Vector3(0.045f, 0.08f, 0.34f), Vector3.Zero);
+        Part(model, "Grip", box, wood, new Vector3(0f, -0.07f, -0.06f), new Vector3(0.035f, 0.09f, 0.05f), new Vector3(-20f, 0f, 0f));
+        Part(model, "Receiver", box, steel, new Vector3(0f, 0.01f, 0.08f), new Vector3(0.04f, 0.05f, 0.3f), Vector3.Zero);
+        Part(model, "Barrel", tube, steel, new Vector3(0f, 0.015f, 0.5f), new Vector3(0.018f, 0.6f, 0.018f), new Vector3(90f, 0f, 0f));
+        Part(model, "Scope", tube, steel, new Vector3(0f, 0.07f, 0.08f), new Vector3(0.035f, 0.28f, 0.035f), new Vector3(90f, 0f, 0f));
+        Part(model, "Scope Lens", tube, glass, new Vector3(0f, 0.07f, 0.222f), new Vector3(0.033f, 0.004f, 0.033f), new Vector3(90f, 0f, 0f));
+        Part(model, "Bolt", box, steel, new Vector3(0.035f, 0.02f, 0.02f), new Vector3(0.04f, 0.012f, 0.012f), Vector3.Zero);
+        MuzzleFlash(model);
         return rifle;
     }
 
-    static void Part(SceneObject rifle, string name, Mesh mesh, Material material, Vector3 position, Vector3 scale, Vector3 euler)
+    /// <summary>The rifle's muzzle flash at the barrel's end; the weapon shows it with each shot and fades it.</summary>
+    public static Transform FindMuzzleFlash(SceneObject rifle) => rifle.Transform.FindDeep("Muzzle Flash")!;
+
+    static void MuzzleFlash(SceneObject model)
     {
-        var o = new SceneObject(name, rifle) { Layer = rifle.Layer };
+        var flash = new SceneObject("Muzzle Flash", model) { Layer = model.Layer };
+        flash.Transform.LocalPosition = new Vector3(0f, 0.015f, 0.84f);
+        flash.Transform.LocalScale = new Vector3(0.09f, 0.09f, 0.16f);
+        var material = new Material("Muzzle flash", new Color(1f, 0.85f, 0.35f)) { Lit = false, Blending = Blending.Additive };
+        material.SetColor(Material.TintColor, new Color(1f, 0.85f, 0.35f, 0f));
+        flash.AddComponent(new MeshRenderer { Mesh = ball, Material = material, Enabled = false });
+    }
+
+    static void Part(SceneObject model, string name, Mesh mesh, Material material, Vector3 position, Vector3 scale, Vector3 euler)
+    {
+        var o = new SceneObject(name, model) { Layer = model.Layer };
         o.Transform.LocalPosition = position;
         o.Transform.LocalScale = scale;
         o.Transform.LocalEulerAngles = euler;

@@ -1,0 +1,186 @@
+using System.Collections;
+using System.Numerics;
+using Marksman.Engine;
+
+namespace Marksman.Game;
+
+// A shot: whether it may leave now (timed on the audio clock), then its resolution, dispersion, kick and flash.
+public partial class WeaponBehavior
+{
+    const float EyeHeight = 0.8f;
+    const float KickSlerp = 0.1f;
+
+    void Fire()
+    {
+        if (doReload ? bulletsLeft <= 0 : ammo <= 0) return;
+        if (semiAuto && semiState) return;
+        if (IronsightsComponent.reloading && (doReload || ammo <= 0))
+        {
+            bool shellByShell = bulletsPerClip != bulletsToReload;
+            if (!shellByShell) return;
+            if (bulletsLeft < 2 * bulletsToReload || Time.GameTime <= reloadEndTime + reloadTime) return;
+        }
+        if (!canShoot || PlayerWeaponsComponent.switching) return;
+        if (recoveryTime + recoveryTimeAmt >= Time.GameTime) return;
+        if (Time.GameTime <= startTime + readyTimeAmt) return;
+
+        double t = Audio.Clock;
+        if (t == oldTime)
+        {
+            t = Time.GameTime;
+            if (!audioDisabled)
+            {
+                lastFireTime = 0;
+                nextFireTime = 0;
+                audioDisabled = true;
+            }
+        }
+        else
+        {
+            audioDisabled = false;
+        }
+        time = t;
+
+        if (t < lastFireTime + 0.8 * fireRate) return;
+        if (t > lastFireTime + firingPauseMinimumTime) nextFireTime = t;
+        if (Time.TimeScale < 1f && Time.GameTime < shootStartTime + fireRate) return;
+        if (t <= nextFireTime - schedulingTime) return;
+
+        firePitch = 0.96f + 0.04f * Random.Shared.NextSingle();
+        if (Time.TimeScale != 1f)
+        {
+            if (fireSnd != null) firefx.PlayOneShot(fireSnd, fireVol);
+        }
+        else
+        {
+            PlayerAltAutoFireSources(nextFireTime);
+        }
+        silentShots = initialSilentShots;
+        lastFireTime = nextFireTime;
+        nextFireTime += fireRate;
+        if (bulletsPerClip != bulletsToReload)
+        {
+            reloadStartTime = reloadEndTime = reloadLastStartTime = -16f;
+            bulletsReloaded = 0;
+        }
+
+        StopRoutine(nameof(FireOneShot));
+        StartRoutine(nameof(FireOneShot));
+        StopRoutine(nameof(Reload));
+        IronsightsComponent.reloading = false;
+        otherfx.Clip = null;
+
+        bulletsJustFired++;
+        MuzzFlash();
+        shootStartTime = Time.GameTime;
+        shooting = true;
+    }
+
+    /// <summary>Schedules the shot sound at <paramref name="playTime"/> on the audio clock, alternating two sources so shots never cut each other off.</summary>
+    public void PlayerAltAutoFireSources(double playTime)
+    {
+        firefx.Clip = fireSnd;
+        autoFireAsource2.Clip = fireSnd;
+        var source = curAutofireAsource ? autoFireAsource1 : autoFireAsource2;
+        source.Volume = fireVol;
+        if (fireSnd != null) source.PlayScheduled(playTime);
+        curAutofireAsource = !curAutofireAsource;
+    }
+
+    IEnumerator FireOneShot()
+    {
+        onFireOneShotHandlers?.Invoke();
+        hitCount = 0;
+        if (useWeaponKick)
+        {
+            var model = WeaponAnimationComponent;
+            if (model?["Fire"] is { } fire)
+            {
+                model.Rewind("Fire");
+                fire.Speed = fireAnimSpeed;
+                model.CrossFade("Fire", fireAnimFadeSpeed);
+            }
+            WeaponKick();
+        }
+        if (doReload)
+        {
+            bulletsLeft--;
+            onBulletsUpdateHandlers?.Invoke(bulletsPerClip, bulletsLeft);
+        }
+        else
+        {
+            ammo--;
+        }
+        for (int i = 0; i < projectileCount; i++) CastShot();
+        yield break;
+    }
+
+    void CastShot()
+    {
+        direction = SprayDirection();
+        var eye = playerObj.Transform.Position + EyeHeight * playerObj.Transform.Up;
+        var c = mainCamTransform.Position;
+        var f = mainCamTransform.Forward;
+        var aimAlong = f + direction;
+        var aimed = Physics.Raycast(c + f * Vector3.Distance(c, eye), aimAlong, out var aimHit, range, bulletMask)
+            ? aimHit.Point
+            : c + AimPointDistance * aimAlong;
+        lookDirection = Vector3.Normalize(aimed - eye);
+
+        if (!Physics.Raycast(c, direction, out var hit, range, bulletMask)) return;
+        HitObject(hit, weaponLookDirection + direction, false);
+        if (hit.Collider!.SceneObject.Tag == "Water"
+            && Physics.Raycast(hit.Point, direction, out var below, range, liquidMask))
+            HitObject(below, weaponLookDirection + direction, true);
+    }
+
+    /// <summary>The shot's world direction: the weapon's forward axis with a square spread, narrower while zoomed.</summary>
+    Vector3 SprayDirection()
+    {
+        float spread = FPSPlayerComponent.zoomed ? shotSpread / 3f : shotSpread;
+        shotSpreadAmt = spread;
+        float u = Random.Shared.NextSingle(), v = Random.Shared.NextSingle();
+        var local = new Vector3(shotSpreadAmt * (1f - 2f * u), shotSpreadAmt * (1f - 2f * v), 1f);
+        return myTransform.TransformDirection(local);
+    }
+
+    /// <summary>Kicks the camera up and aside; a zoomed shot kicks less than one from the hip.</summary>
+    void WeaponKick()
+    {
+        if (FPSPlayerComponent.zoomed)
+        {
+            kickUpAmt = kickUp;
+            kickSideAmt = kickSide;
+            kickRollAmt = kickRoll;
+        }
+        else
+        {
+            const float hipFactor = 1.75f;
+            kickRollAmt = 0.5f * kickRoll;
+            kickUpAmt = hipFactor * kickUp;
+            kickSideAmt = hipFactor * kickSide;
+        }
+        var random = Random.Shared;
+        float side = -2f * kickSideAmt + 4f * kickSideAmt * random.NextSingle();
+        float up = 1.5f * kickUpAmt + 0.5f * kickUpAmt * random.NextSingle();
+        float roll = random.NextSingle() <= 0.5f
+            ? -kickRollAmt + 0.5f * kickRollAmt * random.NextSingle()
+            : 0.5f * kickRollAmt + 0.5f * kickRollAmt * random.NextSingle();
+        randZkick = Math.Clamp(1.5f * roll, -kickRollAmt, kickRollAmt);
+
+        kickRotation = EulerMath.FromEuler(mainCamTransform.LocalEulerAngles - new Vector3(up, side, 0f));
+        mainCamTransform.LocalRotation = Quaternion.Slerp(mainCamTransform.LocalRotation, kickRotation, KickSlerp);
+    }
+
+    /// <summary>Shows the flash at a random turn about the barrel with a random brightness; per-frame control fades it.</summary>
+    void MuzzFlash()
+    {
+        if (muzzleFlash == null) return;
+        // The flash material's tint is its whole colour here, so only its strength changes per shot.
+        muzzleFlashColor = muzzleFlashColor with { A = 0.4f + 0.1f * Random.Shared.NextSingle() };
+        muzzleFlash.LocalEulerAngles = new Vector3(0f, 0f, 360f * Random.Shared.NextSingle());
+        if (muzzleRendererComponent == null) return;
+        muzzleRendererComponent.Material?.SetColor(Material.TintColor, muzzleFlashColor);
+        muzzleRendererComponent.Enabled = true;
+    }
+}

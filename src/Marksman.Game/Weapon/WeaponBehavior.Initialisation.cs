@@ -1,0 +1,114 @@
+using Marksman.Engine;
+
+namespace Marksman.Game;
+
+// Finding the rig and settling the configured values before the first frame.
+public partial class WeaponBehavior
+{
+    const int BelowWaterExcludedLayer = 18;
+
+    protected override void Start()
+    {
+        ResolveRig();
+        WeaponAnimationComponent = weaponMesh?.GetComponent<AnimationPlayer>();
+        CameraAnimationComponent = mainCamTransform.SceneObject.GetComponent<AnimationPlayer>();
+        IronsightsComponent = playerObj.GetComponent<Ironsights>()!;
+        InputComponent = playerObj.GetComponent<InputControl>()!;
+        WeaponEffectsComponent = playerObj.GetComponent<ImpactEffects>()!;
+        if (weaponMesh != null)
+        {
+            weaponMeshInitalPos = weaponMesh.Transform.LocalPosition;
+            initialWeaponMeshScale = weaponMesh.Transform.LocalScale;
+        }
+        ResolveAudio();
+
+        if (muzzleFlash != null)
+        {
+            muzzleFlash.LocalEulerAngles = default;
+            muzzleRendererComponent = muzzleFlash.SceneObject.GetComponent<MeshRenderer>();
+            if (muzzleRendererComponent != null)
+            {
+                muzzleRendererComponent.Enabled = false;
+                if (muzzleRendererComponent.Material != null)
+                    muzzleFlashColor = muzzleRendererComponent.Material.GetColor(Material.TintColor);
+            }
+        }
+        bulletsLeft = Math.Clamp(bulletsLeft, 0, bulletsPerClip);
+        muzzleFlashReduction = projectileCount > 1 ? 2f : semiAuto ? 3.5f : 6.5f;
+        liquidMask = bulletMask & ~(1 << BelowWaterExcludedLayer);
+
+        shootStartTime = -1f;
+        shotSpreadAmt = shotSpread;
+        gunAngles = gunAnglesTarget;
+        myTransform.LocalEulerAngles = gunAngles;
+
+        var model = WeaponAnimationComponent;
+        if (model != null)
+        {
+            SetClipSpeed(model, "Fire", fireAnimSpeed);
+            SetClipSpeed(model, "Ready", readyAnimSpeed);
+            SetClipSpeed(model, "Reload", reloadAnimSpeed);
+            if (bulletsPerClip != bulletsToReload) SetClipSpeed(model, "Neutral", 1.5f);
+        }
+        initialSilentShots = silentShots;
+        ammo = Math.Clamp(ammo, 0, maxAmmo);
+        bulletsToReload = Math.Clamp(bulletsToReload, 0, bulletsPerClip);
+        recoveryTimeAmt = 0.4f;
+    }
+
+    /// <summary>The switcher readies this weapon: the rig is found again and, after the level's first 2 s, the ready clip plays.</summary>
+    public void InitializeWeapon()
+    {
+        ResolveRig();
+        IronsightsComponent = playerObj.GetComponent<Ironsights>()!;
+        WeaponAnimationComponent = weaponMesh?.GetComponent<AnimationPlayer>();
+        ResolveAudio();
+        firefx.SpatialBlend = 0f;
+        firefx.PanStereo = 0f;
+        autoFireAsource2.Clip = fireSnd;
+        firingPauseMinimumTime = fireRate;
+
+        if (Time.TimeSinceSceneLoad <= 2f || !PlayerWeaponsComponent.switching) return;
+        StopRoutine(nameof(Reload));
+        IronsightsComponent.reloading = false;
+        startTime = Time.GameTime;
+        gunAngles = gunAnglesTarget;
+        myTransform.LocalEulerAngles = gunAngles;
+        readyTimeAmt = readyTime;
+        if (readySnd != null) otherfx.PlayOneShot(readySnd, 1f);
+        var model = WeaponAnimationComponent;
+        if (model?["Ready"] is { } ready)
+        {
+            ready.Speed = readyAnimSpeed;
+            model.Rewind("Ready");
+            model.CrossFade("Ready", 0.35f);
+        }
+    }
+
+    void ResolveRig()
+    {
+        myTransform = Transform;
+        FPSPlayerComponent = GetComponentInParent<PlayerVitals>()!;
+        playerObj = FPSPlayerComponent.SceneObject;
+        PlayerWeaponsComponent = FPSPlayerComponent.playerWeaponsComponent;
+        weaponObj = PlayerWeaponsComponent.SceneObject;
+        mainCamTransform = (Camera.Main?.Transform ?? Transform.Parent)!;
+    }
+
+    void ResolveAudio()
+    {
+        var sources = new List<AudioSource>();
+        weaponObj.GetComponents(sources);
+        aSources = sources.ToArray();
+        otherfx = aSources[1];
+        firefx = aSources[0];
+        firefx.Clip = fireSnd;
+        autoFireAsource1 = aSources[0];
+        autoFireAsource2 = aSources[2];
+    }
+
+    static void SetClipSpeed(AnimationPlayer player, string clip, float speed)
+    {
+        if (player[clip] is { } state) state.Speed = speed;
+    }
+}
