@@ -9,6 +9,7 @@ public partial class WeaponBehavior
 {
     const float EyeHeight = 0.8f;
     const float KickSlerp = 0.1f;
+    const float SurfaceSkip = 0.001f;
 
     void Fire()
     {
@@ -129,8 +130,10 @@ public partial class WeaponBehavior
 
         if (!Physics.Raycast(c, direction, out var hit, range, bulletMask)) return;
         HitObject(hit, weaponLookDirection + direction, false);
-        if (hit.Collider!.SceneObject.Tag == "Water"
-            && Physics.Raycast(hit.Point, direction, out var below, range, liquidMask))
+        if (hit.Collider!.SceneObject.Tag != "Water") return;
+        // Start just under the surface, or rounding lets the second ray find the water again.
+        var underSurface = hit.Point + Vector3.Normalize(direction) * SurfaceSkip;
+        if (Physics.Raycast(underSurface, direction, out var below, range, liquidMask))
             HitObject(below, weaponLookDirection + direction, true);
     }
 
