@@ -24,7 +24,7 @@ public class WeaponBehaviourExtention : Behaviour
     public float zoomDiff;
     /// <summary>Field of view at slider value 0.</summary>
     public float defaultZoom;
-    /// <summary>Whether the breathing sway is running.</summary>
+    /// <summary>Whether the breathing sway (<see cref="BreathEffect"/>) is running.</summary>
     public bool isZoom;
 
     // The zoomed view starts this much narrower than the normal one.
@@ -48,7 +48,11 @@ public class WeaponBehaviourExtention : Behaviour
     {
         if (sliderValue > 0f)
         {
-            isZoom = true;
+            if (!isZoom)
+            {
+                isZoom = true;
+                Breathing()?.Play(BreathEffect.ClipName);
+            }
             inputControl.zooming_now = true;
             scope.zoomFOV = defaultZoom - zoomDiff * sliderValue;
             touchScriptOrvo.updateTouchDragWithSlider(sliderValue);
@@ -56,7 +60,11 @@ public class WeaponBehaviourExtention : Behaviour
         }
         else
         {
-            isZoom = false;
+            if (isZoom)
+            {
+                isZoom = false;
+                Breathing()?.Stop();
+            }
             inputControl.zooming_now = false;
             ShowOverlay(false);
         }
@@ -66,6 +74,13 @@ public class WeaponBehaviourExtention : Behaviour
     {
         if (startOrEnd) ShowOverlay(false);
         else if (inputControl.zooming_now) ShowOverlay(true);
+    }
+
+    // The sway plays on the first child of the look pivot.
+    AnimationPlayer? Breathing()
+    {
+        var pivot = touchScriptOrvo.Transform;
+        return pivot.ChildCount > 0 ? pivot.GetChild(0).SceneObject.GetComponent<AnimationPlayer>() : null;
     }
 
     void ShowOverlay(bool shown)

@@ -129,4 +129,37 @@ public class ZoomSliderTests : AimingScene
         WeaponBehavior.onReloadingWeaponHandlers!.Invoke(false);
         Assert.False(overlay.ActiveSelf);
     }
+
+    [Fact]
+    public void Zoomed_in_the_view_sways_with_breath_and_back_at_zero_it_stops()
+    {
+        var breathing = worldCamera.Transform.Parent!.SceneObject.GetComponent<AnimationPlayer>()!;
+
+        SetValue(0.5f);
+        var first = worldCamera.Transform.LocalRotation;
+        host.RunSeconds(1f);
+        Assert.True(breathing.IsPlaying(BreathEffect.ClipName));
+        Assert.NotEqual(first, worldCamera.Transform.LocalRotation);
+
+        SetValue(0f);
+        Assert.False(breathing.IsPlaying());
+
+        SetValue(0.2f);
+        Assert.True(breathing.IsPlaying(BreathEffect.ClipName));
+    }
+
+    [Fact]
+    public void The_demo_display_shows_every_value_until_it_is_gone()
+    {
+        var label = new SceneObject("Demo Label").AddComponent<UiText>();
+        var demo = new SceneObject("Demo").AddComponent(new DemoSlider { sliderValueLabel = label });
+        host.RunFrames(1);
+
+        SetValue(0.5f);
+        Assert.Equal("0.5", label.Text);
+
+        SceneObject.DestroyImmediate(demo.SceneObject);
+        SetValue(1f);
+        Assert.Equal("0.5", label.Text);
+    }
 }

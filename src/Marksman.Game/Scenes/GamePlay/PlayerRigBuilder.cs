@@ -5,13 +5,13 @@ using SingleSceneTemplate;
 namespace Marksman.Game;
 
 /// <summary>
-/// The player on his rooftop: a world camera, and above it a weapon camera that draws the rifle
-/// over the view; the weapon camera's object is what the gameplay manager hides until play starts.
+/// The player on his rooftop: a look pivot that drags turn, holding the world camera (which sways
+/// with breath while zoomed), and above it a weapon camera that draws the rifle over the view; the weapon camera's object is what the gameplay manager hides until play starts.
 /// </summary>
 public static class PlayerRigBuilder
 {
     public const float WorldFieldOfView = 32f;
-    /// <summary>The scope at full zoom: about six times closer than the zoomed view's start.</summary>
+    /// <summary>The scope at full zoom: about a tenth of the unzoomed view.</summary>
     public const float ScopeFullZoomFieldOfView = 3f;
     /// <summary>The rifle's layer: only the weapon camera draws it, and it draws nothing else.</summary>
     public const int WeaponLayer = 8;
@@ -27,9 +27,12 @@ public static class PlayerRigBuilder
         root.AddComponent(new ImpactEffects());
         AddWeaponSources(root);
 
-        var eye = new SceneObject("World Camera", root) { Tag = "MainCamera" };
-        eye.Transform.LocalPosition = new Vector3(0f, 1.6f, 0f);
-        eye.Transform.LocalEulerAngles = new Vector3(EyePitch, 0f, 0f);
+        // The look pivot turns the view; the breath holder under it sways it while zoomed.
+        var pivot = new SceneObject("Look Pivot", root);
+        pivot.Transform.LocalPosition = new Vector3(0f, 1.6f, 0f);
+        pivot.Transform.LocalEulerAngles = new Vector3(EyePitch, 0f, 0f);
+        var breath = new SceneObject("Breath", pivot);
+        var eye = new SceneObject(BreathEffect.CameraJoint, breath) { Tag = "MainCamera" };
         var worldCamera = eye.AddComponent(new Camera { FieldOfView = WorldFieldOfView, NearClip = 0.3f, FarClip = 600f, CullingMask = ~(1 << WeaponLayer) });
 
         var weaponCameraObject = new SceneObject("Weapon Camera", eye);
@@ -43,15 +46,17 @@ public static class PlayerRigBuilder
             playerWeaponsComponent = weapons,
             gamePlayUIManager = hud,
         });
-        AddAiming(root, eye, vitals, input, worldCamera, aiming);
+        AddAiming(root, pivot, breath, vitals, input, worldCamera, aiming);
         return new PlayerRig(root, vitals, weapons, input, worldCamera, weaponCamera);
     }
 
-    // The world camera is the look pivot; the scope narrows its view.
-    static void AddAiming(SceneObject root, SceneObject eye, PlayerVitals vitals, InputControl input, Camera worldCamera, AimingHud aiming)
+    // The scope narrows the world camera's view.
+    static void AddAiming(SceneObject root, SceneObject pivot, SceneObject breath, PlayerVitals vitals, InputControl input, Camera worldCamera, AimingHud aiming)
     {
-        eye.AddComponent(new SmoothMouseLook { constraint = LookLimits.ForLevels(EconomyManager._killCountArr.Length) });
-        var touchLook = eye.AddComponent(new TouchScriptOrvo { FPSPlayerComponent = vitals });
+        pivot.AddComponent(new SmoothMouseLook { constraint = LookLimits.ForLevels(EconomyManager._killCountArr.Length) });
+        var touchLook = pivot.AddComponent(new TouchScriptOrvo { FPSPlayerComponent = vitals });
+        var breathing = breath.AddComponent(new AnimationPlayer { PlayAutomatically = false });
+        breathing.AddClip(BreathEffect.Clip);
         var scope = root.AddComponent(new ScopeView { input = input, vitals = vitals, viewCamera = worldCamera, defaultFieldOfView = WorldFieldOfView });
         root.AddComponent(new WeaponBehaviourExtention
         {
