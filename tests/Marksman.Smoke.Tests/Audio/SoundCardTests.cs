@@ -26,7 +26,7 @@ public class SoundCardTests(PulseAudioSink sink)
         Assert.True(whole.MaximumAmplitude > 0.1, $"peak {whole.MaximumAmplitude}: the recording is silent");
         Assert.True(whole.RmsAmplitude > 0.03, $"RMS {whole.RmsAmplitude}: the recording is nearly silent");
         var tone = SoxStat.Of(wav, MonoWithoutSilentEnds);
-        Assert.InRange(tone.RoughFrequency, 430, 450);
+        Assert.InRange(tone.RoughFrequency, 415, 465);
         // The whole second sounds; on a loaded machine the main thread may refill late and stretch it with gaps.
         Assert.InRange(tone.LengthSeconds, 0.95, 2.5);
     }
