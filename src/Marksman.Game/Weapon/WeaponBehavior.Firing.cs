@@ -101,7 +101,6 @@ public partial class WeaponBehavior
                 fire.Speed = fireAnimSpeed;
                 model.CrossFade("Fire", fireAnimFadeSpeed);
             }
-            WeaponKick();
         }
         if (doReload)
         {
@@ -113,6 +112,8 @@ public partial class WeaponBehavior
             ammo--;
         }
         for (int i = 0; i < projectileCount; i++) CastShot();
+        // The rifle rides on the camera, so the kick comes after the rays: the shot goes where the crosshair was.
+        if (useWeaponKick) WeaponKick();
         yield break;
     }
 

@@ -69,9 +69,9 @@ public class FiringTests : GameTest
     }
 
     [Fact]
-    public void With_no_spread_the_shot_follows_the_crosshair_exactly()
+    public void With_no_spread_the_shot_follows_the_crosshair_exactly_though_it_kicks()
     {
-        var rifle = TestRifle.Build(w => w.shotSpread = 0f);
+        var rifle = TestRifle.Build(w => { w.shotSpread = 0f; w.kickUp = 7f; w.kickSide = 2f; });
         rifle.Camera.LocalEulerAngles = new Vector3(10f, 30f, 0f);
         rifle.Settle(host);
         var forward = rifle.Camera.Forward;
@@ -165,5 +165,21 @@ public class FiringTests : GameTest
         rifle.Shoot(host);
 
         Assert.Empty(rifle.ShotTimes);
+    }
+
+    [Fact]
+    public void The_kicked_view_settles_back_to_its_aim()
+    {
+        var rifle = TestRifle.Build(w => { w.kickUp = 7f; w.kickSide = 2f; });
+        rifle.Camera.SceneObject.AddComponent(new CameraRecoil());
+        rifle.Settle(host);
+        rifle.Input.fireHold = true;
+        host.RunFrames(1);
+        Assert.True(EulerMath.Wrap180(rifle.Camera.LocalEulerAngles.X) < -0.5f, "the shot kicked the view");
+
+        rifle.Input.fireHold = false;
+        host.RunSeconds(1f);
+
+        Assert.True(Quaternion.Dot(rifle.Camera.LocalRotation, Quaternion.Identity) > 0.99999f);
     }
 }

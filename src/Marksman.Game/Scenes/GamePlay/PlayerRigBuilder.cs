@@ -34,6 +34,7 @@ public static class PlayerRigBuilder
         var breath = new SceneObject("Breath", pivot);
         var eye = new SceneObject(BreathEffect.CameraJoint, breath) { Tag = "MainCamera" };
         var worldCamera = eye.AddComponent(new Camera { FieldOfView = WorldFieldOfView, NearClip = 0.3f, FarClip = 600f, CullingMask = ~(1 << WeaponLayer) });
+        eye.AddComponent(new CameraRecoil());
 
         var weaponCameraObject = new SceneObject("Weapon Camera", eye);
         var weaponCamera = weaponCameraObject.AddComponent(new Camera { FieldOfView = 50f, NearClip = 0.05f, FarClip = 5f, Depth = 1f, ClearsToSky = false, CullingMask = 1 << WeaponLayer });
