@@ -73,6 +73,7 @@ public partial class WeaponBehavior
 
         bulletsJustFired++;
         MuzzFlash();
+        if (spawnShell) StartRoutine(nameof(SpawnShell));
         shootStartTime = Time.GameTime;
         shooting = true;
     }

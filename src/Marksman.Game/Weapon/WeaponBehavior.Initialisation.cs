@@ -15,6 +15,7 @@ public partial class WeaponBehavior
         IronsightsComponent = playerObj.GetComponent<Ironsights>()!;
         InputComponent = playerObj.GetComponent<InputControl>()!;
         WeaponEffectsComponent = playerObj.GetComponent<ImpactEffects>()!;
+        ObjectPoolComponent = playerObj.GetComponent<ObjectPool>();
         if (weaponMesh != null)
         {
             weaponMeshInitalPos = weaponMesh.Transform.LocalPosition;

@@ -174,6 +174,26 @@ public partial class WeaponBehavior : Behaviour
     public Color muzzleFlashColor = new(1f, 1f, 1f, 0f);
     public MeshRenderer? muzzleRendererComponent;
 
+    // Shell ejection.
+    public bool spawnShell;
+    public int shellRBPoolIndex;
+    public SceneObject? shell;
+    public Vector3 shellEjectDirection;
+    /// <summary>The ejection port; shells are thrown from it when <see cref="spawnShell"/> is set.</summary>
+    public Transform? shellEjectPosition;
+    public Transform? shellEjectPositionZoom;
+    public Transform? shellEjectPos;
+    public Vector3 shellScale = Vector3.One;
+    public float shellEjectDelay;
+    public float shellForce = 0.2f;
+    public float shellUp = 0.75f;
+    public float shellSide = 1f;
+    public float shellForward = 0.1f;
+    public float shellRotateUp = 0.25f;
+    public float shellRotateSide = 0.25f;
+    public int shellDuration = 5;
+    public ObjectPool? ObjectPoolComponent;
+
     // Sounds.
     public AudioSource[] aSources = [];
     public AudioSource firefx = null!;

@@ -25,6 +25,7 @@ public static class PlayerRigBuilder
         var input = root.AddComponent(new InputControl());
         root.AddComponent(new Ironsights());
         root.AddComponent(new ImpactEffects());
+        root.AddComponent(new ObjectPool { entries = [RifleModel.Shell] });
         AddWeaponSources(root);
 
         // The look pivot turns the view; the breath holder under it sways it while zoomed.
@@ -82,6 +83,11 @@ public static class PlayerRigBuilder
             bulletMask = ~(1 << WeaponLayer),
             range = 400f,
             fireSnd = SoundManager.Instance?.fire?.Clip,
+            // The bolt throws the case out a moment after the shot.
+            spawnShell = true,
+            shellEjectPosition = RifleModel.FindShellPort(rifle),
+            shellEjectDelay = 0.35f,
+            shellForce = 0.03f,
         };
         var spec = RifleCatalogue.ForGunNumber(SessionManager.currentSelectedGunIndex);
         spec.ApplyTo(weapon);

@@ -14,6 +14,7 @@ public static class RifleModel
     /// <summary>Seconds of the "Reload" clip at speed 1; the weapon plays it a little faster than its reload time.</summary>
     public const float ReloadClipSeconds = 2f;
     const float FireClipSeconds = 0.3f;
+    const string ShellPortName = "Shell Port";
 
     static readonly Mesh box = Primitives.Box();
     static readonly Mesh tube = Primitives.Cylinder(0.5f, 1f, 16);
@@ -21,6 +22,7 @@ public static class RifleModel
     static readonly Material wood = new("Rifle stock", Color.FromHex("#5B3A24"));
     static readonly Material steel = new("Rifle steel", Color.FromHex("#2B2E33"));
     static readonly Material glass = new("Scope lens", Color.FromHex("#3C6E91"));
+    static readonly Material brass = new("Shell brass", Color.FromHex("#C9A13B"));
 
     // The rifle jumps back and up and settles.
     static readonly AnimationClip fireClip = new AnimationClip("Fire", FireClipSeconds, (pose, t) =>
@@ -57,8 +59,26 @@ public static class RifleModel
         Part(model, "Scope Lens", tube, glass, new Vector3(0f, 0.07f, 0.222f), new Vector3(0.033f, 0.004f, 0.033f), new Vector3(90f, 0f, 0f));
         Part(model, "Bolt", box, steel, new Vector3(0.035f, 0.02f, 0.02f), new Vector3(0.04f, 0.012f, 0.012f), Vector3.Zero);
         MuzzleFlash(model);
+        new SceneObject(ShellPortName, model) { Layer = model.Layer }.Transform.LocalPosition = new Vector3(0.03f, 0.02f, 0.06f);
         return rifle;
     }
+
+    /// <summary>The ejection port on the receiver's right, where spent shells leave.</summary>
+    public static Transform FindShellPort(SceneObject rifle) => rifle.Transform.FindDeep(ShellPortName)!;
+
+    /// <summary>A spent brass case with a body that falls and tumbles; the object pool keeps them.</summary>
+    public static readonly Prefab Shell = new("Shell", () =>
+    {
+        var shell = new SceneObject("Shell") { Layer = PlayerRigBuilder.WeaponLayer };
+        var casing = new SceneObject("Casing", shell) { Layer = shell.Layer };
+        casing.Transform.LocalEulerAngles = new Vector3(0f, 0f, 90f);
+        casing.Transform.LocalScale = new Vector3(0.012f, 0.045f, 0.012f);
+        casing.AddComponent(new MeshRenderer { Mesh = tube, Material = brass });
+        shell.AddComponent(new BoxCollider { Size = new Vector3(0.045f, 0.012f, 0.012f) });
+        shell.AddComponent(new Rigidbody { Mass = 0.02f });
+        shell.AddComponent(new ShellEjector());
+        return shell;
+    });
 
     /// <summary>The rifle's muzzle flash at the barrel's end; the weapon shows it with each shot and fades it.</summary>
     public static Transform FindMuzzleFlash(SceneObject rifle) => rifle.Transform.FindDeep("Muzzle Flash")!;
