@@ -28,6 +28,8 @@ public class RifleInTheGameTests : GameTest
         var body = man.GetComponentsInChildren<Collider>().First(c => c.CompareTag("Flesh"));
         var fireButton = hud.SceneObject.GetComponentsInChildren<UiButton>(includeInactive: true).Single(b => b.Tag == "FireButton").SceneObject;
         var eye = weapon.mainCamTransform;
+        // At this range the rifle's spread could carry the shot past his hips.
+        weapon.shotSpread = 0f;
 
         eye.Rotation = EulerMath.LookRotation(Vector3.Normalize(body.Bounds.Center - eye.Position), Vector3.UnitY);
         hud.ButtonDown(fireButton);
