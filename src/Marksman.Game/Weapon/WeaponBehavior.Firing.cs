@@ -181,6 +181,20 @@ public partial class WeaponBehavior
     void MuzzFlash()
     {
         if (muzzleFlash == null) return;
+        if (useMuzzleSmoke && muzzleSmokeParticles != null)
+        {
+            muzzleSmokeColor = muzzleSmokeColor with { A = muzzleSmokeAlpha };
+            muzzleSmokeParticles.Material.SetColor(Material.TintColor, muzzleSmokeColor);
+            muzzleSmokeParticles.Transform.Position = FPSPlayerComponent.zoomed
+                ? mainCamTransform.Position + mainCamTransform.Forward * smokeForward + weaponLookDirection * muzzleSmokeOffset.Z
+                : CameraOffsetPoint(muzzleSmokeOffset);
+            muzzleSmokeParticles.Emit((int)MathF.Round(muzzleSmokeParticles.EmissionRate));
+        }
+        if (barrelSmokeParticles != null && bulletsJustFired >= barrelSmokeShots && !barrelSmokeActive)
+        {
+            barrelSmokeActive = true;
+            StartRoutine(BarrelSmoke());
+        }
         // The flash material's tint is its whole colour here, so only its strength changes per shot.
         muzzleFlashColor = muzzleFlashColor with { A = 0.4f + 0.1f * Random.Shared.NextSingle() };
         muzzleFlash.LocalEulerAngles = new Vector3(0f, 0f, 360f * Random.Shared.NextSingle());

@@ -173,6 +173,20 @@ public partial class WeaponBehavior : Behaviour
     public float muzzleFlashReduction = 6.5f;
     public Color muzzleFlashColor = new(1f, 1f, 1f, 0f);
     public MeshRenderer? muzzleRendererComponent;
+    public bool useBarrelSmoke = true;
+    public int barrelSmokeShots;
+    public float smokeForward = 0.15f;
+    /// <summary>Smoke curling from the barrel after a quick series; may be absent.</summary>
+    public ParticleEmitter? barrelSmokeParticles;
+    public Vector3 barrelSmokeOffset;
+    public float barrelSmokeDuration = 0.35f;
+    public bool barrelSmokeActive;
+    public bool useMuzzleSmoke = true;
+    /// <summary>The puff at the muzzle with each shot; may be absent.</summary>
+    public ParticleEmitter? muzzleSmokeParticles;
+    public Vector3 muzzleSmokeOffset;
+    public Color muzzleSmokeColor = Color.White;
+    public float muzzleSmokeAlpha = 0.25f;
 
     // Shell ejection.
     public bool spawnShell;

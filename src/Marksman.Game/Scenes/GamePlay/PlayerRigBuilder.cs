@@ -40,7 +40,9 @@ public static class PlayerRigBuilder
         var weaponCameraObject = new SceneObject("Weapon Camera", eye);
         var weaponCamera = weaponCameraObject.AddComponent(new Camera { FieldOfView = 50f, NearClip = 0.05f, FarClip = 5f, Depth = 1f, ClearsToSky = false, CullingMask = 1 << WeaponLayer });
         var rifle = RifleModel.Build(weaponCameraObject);
-        weapons.currentWeaponBehavior = rifle.AddComponent(NewWeapon(rifle));
+        var weapon = NewWeapon(rifle);
+        weapon.muzzleSmokeParticles = MuzzleSmoke(root);
+        weapons.currentWeaponBehavior = rifle.AddComponent(weapon);
 
         var vitals = root.AddComponent(new PlayerVitals
         {
@@ -88,12 +90,31 @@ public static class PlayerRigBuilder
             shellEjectPosition = RifleModel.FindShellPort(rifle),
             shellEjectDelay = 0.35f,
             shellForce = 0.03f,
+            // Where the muzzle appears in the world camera's view, a metre out.
+            muzzleSmokeOffset = new Vector3(0.064f, -0.08f, 0.85f),
         };
         var spec = RifleCatalogue.ForGunNumber(SessionManager.currentSelectedGunIndex);
         spec.ApplyTo(weapon);
         weapon.reloadAnimSpeed = RifleModel.ReloadClipSeconds / spec.ReloadTime;
         return weapon;
     }
+
+    // A grey puff drifting up from the muzzle, in the world the world camera draws.
+    static ParticleEmitter MuzzleSmoke(SceneObject root) => new SceneObject("Muzzle Smoke", root).AddComponent(new ParticleEmitter
+    {
+        PlayOnAwake = false,
+        Loop = false,
+        EmissionRate = 6f,
+        MaxParticles = 30,
+        StartLifetime = 1.2f,
+        StartSpeed = 0.15f,
+        StartSize = 0.04f,
+        EndSizeScale = 3f,
+        StartColor = new Color(0.8f, 0.8f, 0.8f, 1f),
+        EndColor = new Color(0.8f, 0.8f, 0.8f, 0f),
+        GravityModifier = -0.05f,
+        ConeAngle = 15f,
+    });
 
     // Shot sounds alternate between the first and third; the second plays reload and click sounds.
     static void AddWeaponSources(SceneObject root)
