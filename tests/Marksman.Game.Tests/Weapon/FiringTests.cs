@@ -182,4 +182,24 @@ public class FiringTests : GameTest
 
         Assert.True(Quaternion.Dot(rifle.Camera.LocalRotation, Quaternion.Identity) > 0.99999f);
     }
+
+    [Theory]
+    [InlineData(false, false)]
+    [InlineData(true, true)]
+    public void A_weapon_readied_by_the_switcher_after_the_first_two_seconds_holds_its_fire_for_the_ready_time(bool afterTwoSeconds, bool holds)
+    {
+        var rifle = TestRifle.Build(w => w.readyTime = 0.6f);
+        host.RunSeconds(afterTwoSeconds ? 2.1f : 1f);
+        rifle.Weapon.PlayerWeaponsComponent.switching = true;
+        rifle.Weapon.InitializeWeapon();
+        rifle.Weapon.PlayerWeaponsComponent.switching = false;
+        if (!afterTwoSeconds) host.RunSeconds(1.1f);
+
+        rifle.Shoot(host);
+        Assert.Equal(holds ? 0 : 1, rifle.ShotTimes.Count);
+        Assert.Equal(rifle.Weapon.fireRate, rifle.Weapon.firingPauseMinimumTime, 5);
+        host.RunSeconds(0.6f);
+        rifle.Shoot(host);
+        Assert.Equal(holds ? 1 : 2, rifle.ShotTimes.Count);
+    }
 }
