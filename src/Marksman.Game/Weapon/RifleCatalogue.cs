@@ -4,7 +4,7 @@ namespace Marksman.Game;
 public static class RifleCatalogue
 {
     // One bullet kills a person; better rifles hold more, fire sooner, stray less and reload faster.
-    static readonly RifleSpec[] rifles =
+    static readonly RifleStats[] rifles =
     [
         new(5, 25, 100, 0.9f, 0.004f, 1.75f),
         new(6, 30, 110, 0.8f, 0.003f, 1.6f),
@@ -15,7 +15,7 @@ public static class RifleCatalogue
     public static int Count => rifles.Length;
 
     /// <summary>The rifle of the session's gun number (store index + 1); unknown numbers give the first rifle.</summary>
-    public static RifleSpec ForGunNumber(int gunNumber)
+    public static RifleStats ForGunNumber(int gunNumber)
     {
         int index = gunNumber - 1;
         return index >= 0 && index < rifles.Length ? rifles[index] : rifles[0];

@@ -93,9 +93,9 @@ public static class PlayerRigBuilder
             // Where the muzzle appears in the world camera's view, a metre out.
             muzzleSmokeOffset = new Vector3(0.064f, -0.08f, 0.85f),
         };
-        var spec = RifleCatalogue.ForGunNumber(SessionManager.currentSelectedGunIndex);
-        spec.ApplyTo(weapon);
-        weapon.reloadAnimSpeed = RifleModel.ReloadClipSeconds / spec.ReloadTime;
+        var stats = RifleCatalogue.ForGunNumber(SessionManager.currentSelectedGunIndex);
+        stats.ApplyTo(weapon);
+        weapon.reloadAnimSpeed = RifleModel.ReloadClipSeconds / stats.ReloadTime;
         return weapon;
     }
 

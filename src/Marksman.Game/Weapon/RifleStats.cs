@@ -1,7 +1,7 @@
 namespace Marksman.Game;
 
 /// <summary>What sets one rifle of the store apart in play.</summary>
-public sealed record RifleSpec(int BulletsPerClip, int ReserveAmmo, int Damage, float FireRate, float ShotSpread, float ReloadTime)
+public sealed record RifleStats(int BulletsPerClip, int ReserveAmmo, int Damage, float FireRate, float ShotSpread, float ReloadTime)
 {
     /// <summary>Writes the rifle's values into a weapon not yet woken, with a full magazine.</summary>
     public void ApplyTo(WeaponBehavior weapon)
