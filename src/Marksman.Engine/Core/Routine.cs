@@ -36,7 +36,8 @@ public sealed class Routine
             var top = stack.Peek();
             if (!top.MoveNext())
             {
-                stack.Pop();
+                // The step may have stopped the routine (say, by deactivating its own object).
+                if (stack.Count > 0) stack.Pop();
                 continue;
             }
             var yielded = top.Current;

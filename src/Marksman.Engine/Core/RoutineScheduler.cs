@@ -15,9 +15,13 @@ internal sealed class RoutineScheduler
 
     public Routine Start(Behaviour owner, IEnumerator body, string? name)
     {
-        if (!owner.SceneObject.ActiveInHierarchy || owner.IsDestroyed)
-            throw new InvalidOperationException($"cannot start a routine on inactive {owner.Name}");
         var r = new Routine(owner, body, name);
+        if (!owner.SceneObject.ActiveInHierarchy || owner.IsDestroyed)
+        {
+            Log.Warning($"{owner.GetType().Name} on inactive {owner.Name} cannot start a routine");
+            r.Stop();
+            return r;
+        }
         if (r.Advance() && Arm(r)) running.Add(r);
         return r;
     }

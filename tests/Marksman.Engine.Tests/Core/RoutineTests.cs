@@ -86,6 +86,25 @@ public class RoutineTests : IDisposable
     }
 
     [Fact]
+    public void A_routine_that_deactivates_its_own_object_just_ends()
+    {
+        var r = runner.StartRoutine(runner.HideSelfAfterAFrame());
+        host.RunFrames(2);
+        Assert.False(r.IsRunning);
+        Assert.False(runner.SceneObject.ActiveSelf);
+    }
+
+    [Fact]
+    public void Starting_a_routine_on_an_inactive_object_warns_and_runs_nothing()
+    {
+        runner.SceneObject.SetActive(false);
+        var r = runner.StartRoutine(runner.CountFrames(3));
+        Assert.False(r.IsRunning);
+        Assert.Equal(0, runner.Marks);
+        Assert.True(host.Log.Contains("cannot start a routine"));
+    }
+
+    [Fact]
     public void Physics_step_waits_resume_inside_the_step()
     {
         runner.StartRoutine(runner.WaitThenMark(WaitPhysicsStep.Instance));
@@ -151,6 +170,12 @@ public class RoutineTests : IDisposable
         {
             yield return other;
             Marks++;
+        }
+
+        public IEnumerator HideSelfAfterAFrame()
+        {
+            yield return null;
+            SceneObject.SetActive(false);
         }
 
         public IEnumerator Named(float seconds)
