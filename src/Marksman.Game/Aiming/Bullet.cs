@@ -224,6 +224,8 @@ public class Bullet : Behaviour, ITriggerEnterHandler, ICollisionEnterHandler
 
         TakeOutOfPlay(head);
         TakeOutOfPlay(body);
+        if (weaponEffectsComponent != null && hit.Collider is { } struck)
+            weaponEffectsComponent.ImpactEffect(struck, hit.Point, false, false, hit.Normal);
         collisionHandlers?.Invoke();
     }
 

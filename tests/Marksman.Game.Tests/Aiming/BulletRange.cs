@@ -63,9 +63,9 @@ sealed class BulletRange
     }
 
     /// <summary>Activates the bullet, as bullet time does, and hands it the shot.</summary>
-    public void Fire(RaycastHit hit, float damage = 100f)
+    public void Fire(RaycastHit hit, float damage = 100f, ImpactEffects? effects = null)
     {
         Bullet.SceneObject.SetActive(true);
-        Bullet.SetAttributes(null, hit, damage, Vector3.UnitZ, Vector3.Zero, Bullet.Transform.Parent!, true, false);
+        Bullet.SetAttributes(effects, hit, damage, Vector3.UnitZ, Vector3.Zero, Bullet.Transform.Parent!, true, false);
     }
 }

@@ -107,6 +107,20 @@ public class BulletTests : GameTest
     }
 
     [Fact]
+    public void The_strike_spawns_blood_where_the_shot_hit()
+    {
+        var effects = new SceneObject("Effects").AddComponent(new ImpactEffects());
+        var shot = BulletRange.ShotAt(range.Body);
+        range.Fire(shot, effects: effects);
+
+        Assert.True(host.RunUntil(() => TargetDead, 600));
+
+        var blood = Scenes.Active.Find("Blood");
+        Assert.NotNull(blood);
+        Assert.True(Vector3.Distance(shot.Point, blood!.Transform.Position) < 0.1f);
+    }
+
+    [Fact]
     public void A_head_hit_counts_as_a_head_shot_already_at_the_death_and_asks_for_both_achievements()
     {
         range.Fire(BulletRange.ShotAt(range.Head));
