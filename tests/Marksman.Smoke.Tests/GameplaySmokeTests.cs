@@ -44,4 +44,28 @@ public class GameplaySmokeTests(VirtualDisplay display)
         Assert.Contains("FIRE", TextReader.Read(fire));
         Assert.True(png.CountPixels(1060, 490, 1220, 660, p => p.R > 180 && p.G < 120 && p.B < 120) > 8000, "the red fire button should be showing");
     }
+
+    [SkippableFact]
+    public void Space_fires_a_round_from_the_rifle()
+    {
+        display.Require();
+        XDo.Require();
+        using var tmp = new TempFolder();
+        var shot = tmp.File("fired.png");
+        var x = new XDo(display.Name!);
+
+        var run = GameProcess.Run(display.Name, ["--level", "0", "--mute", "--screenshot", shot, "--frames", "300", "--data-dir", tmp.Path], TimeSpan.FromSeconds(90), null, () =>
+        {
+            x.WaitForWindow("Marksman");
+            GameProcess.WaitForLogLine(tmp.Path, "First frame shown");
+            x.Click(640, 527);   // START
+            Thread.Sleep(800);
+            x.Press("space");
+        });
+
+        Assert.True(run.ExitCode == 0, run.Stderr);
+        var ammo = tmp.File("ammo.png");
+        PngImage.Load(shot).SaveRegion(ammo, 248, 15, 220, 85, 3, whiteTextOnly: true);
+        Assert.Contains("4/5", TextReader.Read(ammo));
+    }
 }

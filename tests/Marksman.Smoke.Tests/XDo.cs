@@ -54,6 +54,15 @@ public sealed class XDo(string display)
         Thread.Sleep(100);
     }
 
+    /// <summary>Holds a key long enough for the game to see it, e.g. "space".</summary>
+    public void Press(string key)
+    {
+        Run("keydown", "--window", window ?? throw new InvalidOperationException("wait for the window first"), key);
+        Thread.Sleep(80);
+        Run("keyup", "--window", window, key);
+        Thread.Sleep(100);
+    }
+
     void MoveTo(int x, int y)
     {
         Run("mousemove", "--window", window ?? throw new InvalidOperationException("wait for the window first"), x.ToString(), y.ToString());
