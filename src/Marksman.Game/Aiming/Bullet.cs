@@ -1,7 +1,6 @@
 using System.Collections;
 using System.Numerics;
 using Marksman.Engine;
-using SingleSceneTemplate;
 
 namespace Marksman.Game;
 
@@ -209,18 +208,7 @@ public class Bullet : Behaviour, ITriggerEnterHandler, ICollisionEnterHandler
             }
         }
 
-        if (isHead)
-        {
-            SoundManager.PlayFX(SoundManager.FX.HeadShot);
-            if (Preferences.GetInt(Constants.firstHeadshot, 0) == 0)
-                KeldAdSdkHelper.UnlockAchievement(Constants.GetAchievementID((int)Constants.AchievementID.FirstHeadShot));
-        }
-        else
-        {
-            SoundManager.PlayFX(SoundManager.FX.BodyShot);
-        }
-        if (Preferences.GetInt(Constants.firstKill, 0) == 0)
-            KeldAdSdkHelper.UnlockAchievement(Constants.GetAchievementID((int)Constants.AchievementID.FirstKill));
+        HitFeedback.PlayerHit(isHead);
 
         TakeOutOfPlay(head);
         TakeOutOfPlay(body);

@@ -1,6 +1,5 @@
 using System.Numerics;
 using Marksman.Engine;
-using SingleSceneTemplate;
 
 namespace Marksman.Game;
 
@@ -36,19 +35,7 @@ public class LocationDamageModified : Behaviour, ICollisionEnterHandler
         }
         receiver.ApplyDamage(damage, attackDir, attackerPos, attacker, isPlayer, isExplosion, null, 0f);
         if (!isPlayer) return;
-        if (isHeadShot)
-        {
-            SoundManager.PlayFX(SoundManager.FX.HeadShot);
-            // Nothing ever writes these keys, so the achievements are reported on every qualifying hit.
-            if (Preferences.GetInt(Constants.firstHeadshot, 0) == 0)
-                KeldAdSdkHelper.UnlockAchievement(Constants.GetAchievementID((int)Constants.AchievementID.FirstHeadShot));
-        }
-        else
-        {
-            SoundManager.PlayFX(SoundManager.FX.BodyShot);
-        }
-        if (Preferences.GetInt(Constants.firstKill, 0) == 0)
-            KeldAdSdkHelper.UnlockAchievement(Constants.GetAchievementID((int)Constants.AchievementID.FirstKill));
+        HitFeedback.PlayerHit(isHeadShot);
     }
 
     // Living characters pass through the limbs of the dead.

@@ -1,6 +1,5 @@
 using System.Numerics;
 using Marksman.Engine;
-using SingleSceneTemplate;
 
 namespace Marksman.Game;
 
@@ -81,7 +80,7 @@ public partial class WeaponBehavior
             part.AIComponent?.StopEngaging();
             return;
         }
-        PlayHitSound(hitObject.Tag == "Head");
+        HitFeedback.PlayerHit(hitObject.Tag == "Head");
         part.ApplyDamage(damageAmt, directionArg, attackerPos, myTransform, true, false);
         FPSPlayerComponent.UpdateHitTime();
         hitObject.Tag = "Flesh";
@@ -94,7 +93,7 @@ public partial class WeaponBehavior
         if (askBulletTime && AskBulletTime(hit, directionArg)) return;
         if (character == null) return;
         bool isHead = character.isHeadshot(collider);
-        if (askBulletTime) PlayHitSound(isHead);
+        if (askBulletTime) HitFeedback.PlayerHit(isHead);
         else SoundManager.PlayFX(isHead ? SoundManager.FX.HeadShot : SoundManager.FX.BodyShot);
         character.ApplyDamage(damageAmt, directionArg, mainCamTransform.Position, myTransform, true, false, null, 0f);
         FPSPlayerComponent.UpdateHitTime();
@@ -110,21 +109,6 @@ public partial class WeaponBehavior
         return isBulletTime;
     }
 
-    static void PlayHitSound(bool isHead)
-    {
-        if (isHead)
-        {
-            SoundManager.PlayFX(SoundManager.FX.HeadShot);
-            if (Preferences.GetInt(Constants.firstHeadshot, 0) == 0)
-                KeldAdSdkHelper.UnlockAchievement(Constants.GetAchievementID((int)Constants.AchievementID.FirstHeadShot));
-        }
-        else
-        {
-            SoundManager.PlayFX(SoundManager.FX.BodyShot);
-        }
-        if (Preferences.GetInt(Constants.firstKill, 0) == 0)
-            KeldAdSdkHelper.UnlockAchievement(Constants.GetAchievementID((int)Constants.AchievementID.FirstKill));
-    }
 
     void ShowImpact(RaycastHit hit, Collider collider)
     {
