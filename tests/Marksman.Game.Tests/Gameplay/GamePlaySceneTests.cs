@@ -68,6 +68,20 @@ public class GamePlaySceneTests : GameTest
         Assert.NotEqual(before, walker.Position);
     }
 
+    [Theory]
+    [InlineData(0, true)]
+    [InlineData(4, false)]
+    public void Day_levels_have_the_sun_and_night_levels_the_moon_and_the_street_lamps(int level, bool day)
+    {
+        var manager = Open(level);
+        var lights = host.Runtime.Service<RenderWorld>().Lights;
+
+        Assert.Equal(day, manager._currentLevelScript!.isDay);
+        var sky = Assert.Single(lights, l => l.Type == LightType.Directional);
+        Assert.Equal(day ? "Sun" : "Moon", sky.Name);
+        Assert.Equal(day ? 0 : 8, lights.Count(l => l.Type == LightType.Point));
+    }
+
     [Fact]
     public void Killing_the_man_in_blue_completes_the_first_level()
     {

@@ -37,9 +37,7 @@ public static class GamePlayScene
         RenderSettings.FogEnd = 320f;
         StreetBuilder.Build(seed: 11);
         BuildTower();
-        var sun = new SceneObject("Sun");
-        sun.Transform.EulerAngles = new Vector3(50f, -30f, 0f);
-        sun.AddComponent(new Light { Color = Color.FromHex("#FFF4E0"), Intensity = 1.1f });
+        StreetLamps.BuildPosts(new SceneObject("Street Furniture"));
 
         SoundManagerBuilder.Create();
         var ads = new SceneObject("Ads");
@@ -84,6 +82,7 @@ public static class GamePlayScene
             placements[i] = Placement(levelsRoot, i);
             roots[i] = new SceneObject($"Level {i + 1}", levelsRoot, active: false);
             var level = roots[i].AddComponent(new LevelScript { isDay = i % 5 != 4, isHostageLevel = StandInCast.IsHostageLevel(i) });
+            AddLights(roots[i], level.isDay);
             roots[i].AddComponent(new HostageMechanism());
             StandInCast.Populate(i, new CharacterSpawner(level, manager, player));
         }
@@ -92,6 +91,23 @@ public static class GamePlayScene
     }
 
     const float TowerHeight = 22f;
+
+    /// <summary>A level brings its own light: the sun by day; by night a dim moon and the street lamps.</summary>
+    static void AddLights(SceneObject levelRoot, bool isDay)
+    {
+        var sky = new SceneObject(isDay ? "Sun" : "Moon", levelRoot);
+        sky.Transform.EulerAngles = isDay ? new Vector3(50f, -30f, 0f) : new Vector3(35f, 140f, 0f);
+        sky.AddComponent(isDay
+            ? new Light { Color = Color.FromHex("#FFF4E0"), Intensity = 1.1f }
+            : new Light { Color = Color.FromHex("#8FA3C8"), Intensity = 0.3f });
+        if (isDay) return;
+        foreach (var position in StreetLamps.LightPositions())
+        {
+            var lamp = new SceneObject("Lamp Light", levelRoot);
+            lamp.Transform.Position = position;
+            lamp.AddComponent(new Light { Type = LightType.Point, Color = Color.FromHex("#FFD89A"), Intensity = 1.6f, Range = 13f });
+        }
+    }
 
     /// <summary>The block across the end of the street that the player shoots from.</summary>
     static void BuildTower()
