@@ -23,11 +23,8 @@ public abstract class AimingScene : GameTest
     protected AimingScene()
     {
         GameScenes.RegisterAll();
-        host.LoadScene(GamePlayScene.Name);
-        host.RunFrames(1);
-        manager = Scenes.Active.FindComponent<GamePlayManager>()!;
-        manager._objectiveScript.SceneObject.GetComponentsInChildren<UiButton>()
-            .Single(b => b.Tag == Constants.TAG_BTN_OBJECTIVE_START).OnClick.Invoke();
+        manager = RealLevel.Open(host, SessionManager.currentLevelNumber);
+        RealLevel.PressStart(manager);
         host.RunFrames(2);
         look = Scenes.Active.FindComponent<SmoothMouseLook>()!;
         touchLook = Scenes.Active.FindComponent<TouchScriptOrvo>()!;

@@ -14,12 +14,8 @@ public class GamePlayAllocationTests : GameTest
     [MemberData(nameof(Levels))]
     public void Alerted_levels_in_play_allocate_nothing_per_frame_once_warm(int level)
     {
-        SessionManager.currentLevelNumber = level;
-        host.LoadScene(GamePlayScene.Name);
-        host.RunFrames(1);
-        var manager = Scenes.Active.FindComponent<GamePlayManager>()!;
-        manager._objectiveScript.SceneObject.GetComponentsInChildren<UiButton>()
-            .Single(b => b.Tag == Constants.TAG_BTN_OBJECTIVE_START).OnClick.Invoke();
+        var manager = RealLevel.Open(host, level);
+        RealLevel.PressStart(manager);
         host.RunFrames(1);
         manager._currentLevelScript!.alertAllcharacters();
         var player = manager.fpsPlayerScript;

@@ -13,20 +13,9 @@ public class GamePlaySceneTests : GameTest
 
     public static TheoryData<int> Levels => new(Enumerable.Range(0, 30));
 
-    GamePlayManager Open(int level)
-    {
-        SessionManager.currentLevelNumber = level;
-        host.LoadScene(GamePlayScene.Name);
-        host.RunFrames(1);
-        return Scenes.Active.FindComponent<GamePlayManager>()!;
-    }
+    GamePlayManager Open(int level) => RealLevel.Open(host, level);
 
-    static void PressStart(GamePlayManager manager)
-    {
-        var start = manager._objectiveScript.SceneObject.GetComponentsInChildren<UiButton>()
-            .Single(b => b.Tag == Constants.TAG_BTN_OBJECTIVE_START);
-        start.OnClick.Invoke();
-    }
+    static void PressStart(GamePlayManager manager) => RealLevel.PressStart(manager);
 
     [Theory]
     [MemberData(nameof(Levels))]
@@ -88,10 +77,7 @@ public class GamePlaySceneTests : GameTest
         var manager = Open(0);
         PressStart(manager);
         host.RunSeconds(1f);
-        var target = manager._currentLevelScript!._characters
-            .Single(p => p.GetComponent<CharacterBehaviour>()!.type == CharacterTypeEnum.ENEMY);
-
-        Kill(target);
+        Kill(RealLevel.Target(manager));
         host.RunSeconds(2.5f);
 
         Assert.True(manager._levelCompleteScript.SceneObject.ActiveSelf);

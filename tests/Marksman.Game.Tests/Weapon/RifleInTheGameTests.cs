@@ -13,18 +13,13 @@ public class RifleInTheGameTests : GameTest
     [Fact]
     public void A_shot_at_the_man_in_blue_counts_down_the_hud_and_its_bullet_kills_him_and_completes_the_first_level()
     {
-        SessionManager.currentLevelNumber = 0;
-        host.LoadScene(GamePlayScene.Name);
-        host.RunFrames(1);
-        var manager = Scenes.Active.FindComponent<GamePlayManager>()!;
-        manager._objectiveScript.SceneObject.GetComponentsInChildren<UiButton>()
-            .Single(b => b.Tag == Constants.TAG_BTN_OBJECTIVE_START).OnClick.Invoke();
+        var manager = RealLevel.Open(host, 0);
+        RealLevel.PressStart(manager);
         host.RunSeconds(1f);
         var weapon = manager.playerWeapons.currentWeaponBehavior;
         var hud = manager._gamePlayUIManager;
         Assert.Equal($"{weapon.bulletsPerClip}/{weapon.bulletsPerClip}", hud.clipText!.Text);
-        var man = manager._currentLevelScript!._characters
-            .Single(p => p.GetComponent<CharacterBehaviour>()!.type == CharacterTypeEnum.ENEMY);
+        var man = RealLevel.Target(manager);
         var body = man.GetComponentsInChildren<Collider>().First(c => c.CompareTag("Flesh"));
         var fireButton = hud.SceneObject.GetComponentsInChildren<UiButton>(includeInactive: true).Single(b => b.Tag == "FireButton").SceneObject;
         var eye = weapon.mainCamTransform;

@@ -13,15 +13,10 @@ public class BulletTimeInTheGameTests : GameTest
     [Fact]
     public void Shooting_the_man_in_blue_flies_the_bullet_under_its_own_camera_and_completes_the_first_level()
     {
-        SessionManager.currentLevelNumber = 0;
-        host.LoadScene(GamePlayScene.Name);
-        host.RunFrames(1);
-        var manager = Scenes.Active.FindComponent<GamePlayManager>()!;
-        manager._objectiveScript.SceneObject.GetComponentsInChildren<UiButton>()
-            .Single(b => b.Tag == Constants.TAG_BTN_OBJECTIVE_START).OnClick.Invoke();
+        var manager = RealLevel.Open(host, 0);
+        RealLevel.PressStart(manager);
         host.RunSeconds(1f);
-        var man = manager._currentLevelScript!._characters
-            .Single(p => p.GetComponent<CharacterBehaviour>()!.type == CharacterTypeEnum.ENEMY);
+        var man = RealLevel.Target(manager);
         var body = man.GetComponentsInChildren<Collider>().First(c => c.CompareTag("Flesh"));
         var eye = manager.cameras[0].Transform.Position;
         Assert.True(Physics.Raycast(eye, Vector3.Normalize(body.Bounds.Center - eye), out var hit));
