@@ -237,7 +237,7 @@ public class Bullet : Behaviour, ITriggerEnterHandler, ICollisionEnterHandler
     static void TakeOutOfPlay(SceneObject? part)
     {
         if (part == null) return;
-        part.Layer = 0;
+        part.Layer = PhysicsLayers.Scenery;
         var capsule = part.GetComponent<CapsuleCollider>();
         if (capsule != null) capsule.Enabled = false;
     }

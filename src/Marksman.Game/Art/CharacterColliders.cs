@@ -10,28 +10,24 @@ namespace Marksman.Game;
 /// </summary>
 public static class CharacterColliders
 {
-    /// <summary>Scripted characters, whose hits go to their hit-point counter.</summary>
-    public const int ScriptedLayer = 15;
-    /// <summary>Armed characters, whose hits go to the body part that was struck.</summary>
-    public const int ArmedLayer = 13;
     public const string HeadTag = "Head";
     public const string BodyTag = "Flesh";
 
     /// <summary>
     /// One capsule from the soles to the shoulders on "Hips" and one sphere round the head on "Head",
-    /// both on <see cref="ScriptedLayer"/>; the head's object is tagged "Head", the hips' "Flesh".
+    /// both on <see cref="PhysicsLayers.ScriptedCharacter"/>; the head's object is tagged "Head", the hips' "Flesh".
     /// </summary>
     public static (CapsuleCollider Body, SphereCollider Head) AddScripted(SceneObject root)
     {
         var body = Joint(root, Hips);
-        body.Layer = ScriptedLayer;
+        body.Layer = PhysicsLayers.ScriptedCharacter;
         body.Tag = BodyTag;
         var capsule = body.AddComponent(new CapsuleCollider { Center = new Vector3(0f, -0.19f, 0f), Radius = 0.22f, Height = 1.5f, Direction = 1 });
-        return (capsule, AddHead(root, ScriptedLayer));
+        return (capsule, AddHead(root, PhysicsLayers.ScriptedCharacter));
     }
 
     /// <summary>
-    /// A volume per body part on <see cref="ArmedLayer"/>: head, chest, belly, hips, upper and lower arms
+    /// A volume per body part on <see cref="PhysicsLayers.BodyPartCharacter"/>: head, chest, belly, hips, upper and lower arms
     /// (with the hands) and legs. <paramref name="onPart"/> is called for each with whether it is the head,
     /// so the caller can attach what takes the part's damage.
     /// </summary>
@@ -39,7 +35,7 @@ public static class CharacterColliders
     {
         var parts = new List<Collider>(12)
         {
-            AddHead(root, ArmedLayer),
+            AddHead(root, PhysicsLayers.BodyPartCharacter),
             Box(root, Chest, new Vector3(0f, 0.13f, 0f), new Vector3(0.42f, 0.3f, 0.25f)),
             Box(root, Spine, new Vector3(0f, 0.09f, 0f), new Vector3(0.32f, 0.22f, 0.21f)),
             Box(root, Hips, new Vector3(0f, -0.02f, 0f), new Vector3(0.34f, 0.24f, 0.22f)),
@@ -80,7 +76,7 @@ public static class CharacterColliders
     static SceneObject Flesh(SceneObject root, string joint)
     {
         var part = Joint(root, joint);
-        part.Layer = ArmedLayer;
+        part.Layer = PhysicsLayers.BodyPartCharacter;
         part.Tag = BodyTag;
         return part;
     }

@@ -8,8 +8,6 @@ namespace Marksman.Game;
 // The shot that would reach the level's kill target is flown in slow motion instead of resolved at once.
 public partial class GamePlayManager
 {
-    const int ScriptedCharacterLayer = 15;
-    const int BodyPartLayer = 13;
     // The briefcase exchange never gets the slow-motion shot.
     const int BriefcaseLevel = 2;
     const float MuzzleFlashHideDelay = 0.4f;
@@ -43,7 +41,7 @@ public partial class GamePlayManager
         if (_currentLevelScript == null || hit.Collider == null) return false;
         if (_currentLevelScript.killCount != EconomyManager._killCountArr[Level] - 1) return false;
         int layer = hit.Collider.SceneObject.Layer;
-        if (layer != ScriptedCharacterLayer && layer != BodyPartLayer) return false;
+        if (layer != PhysicsLayers.ScriptedCharacter && layer != PhysicsLayers.BodyPartCharacter) return false;
         return Level != BriefcaseLevel;
     }
 

@@ -6,9 +6,6 @@ namespace Marksman.Game;
 /// <summary>The kit's short-lived visuals: muzzle flashes, blast flashes and flying pieces, from shared meshes.</summary>
 public static class KitEffects
 {
-    /// <summary>Layer of the flying pieces: loose objects.</summary>
-    public const int PieceLayer = 0;
-
     static readonly Mesh flashMesh = Primitives.Sphere(0.5f, 12, 8);
     static readonly Mesh pieceMesh = Primitives.Box();
     static readonly Material muzzleFlashMaterial = new("MuzzleFlash", new Color(1f, 0.85f, 0.35f)) { Lit = false };
@@ -46,7 +43,7 @@ public static class KitEffects
         var random = Random.Shared;
         for (int i = 0; i < count; i++)
         {
-            var piece = new SceneObject("Piece") { Layer = PieceLayer };
+            var piece = new SceneObject("Piece") { Layer = PhysicsLayers.Scenery };
             var offset = new Vector3(random.NextSingle() - 0.5f, random.NextSingle() - 0.5f, random.NextSingle() - 0.5f);
             piece.Transform.Position = center + offset * size;
             piece.Transform.Rotation = EulerMath.FromEuler(random.NextSingle() * 360f, random.NextSingle() * 360f, 0f);

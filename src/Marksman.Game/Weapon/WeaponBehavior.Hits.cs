@@ -7,11 +7,6 @@ namespace Marksman.Game;
 // bullet time, the miss signal that alerts the level, and the impact effects.
 public partial class WeaponBehavior
 {
-    const int SceneryLayer = 0;
-    const int BreakableLayer = 1;
-    const int ArmedCharacterLayer = 13;
-    const int ScriptedCharacterLayer = 15;
-    const int ExtraCharacterLayer = 30;
     const int MaxBloodImpactsPerShot = 3;
     const float BloodPullBack = 0.2f;
 
@@ -26,17 +21,17 @@ public partial class WeaponBehavior
         damageAmt = damage;
         switch (hitObject.Layer)
         {
-            case SceneryLayer: HitScenery(hitObject); break;
-            case BreakableLayer:
+            case PhysicsLayers.Scenery: HitScenery(hitObject); break;
+            case PhysicsLayers.Breakable:
                 if (hitObject.GetComponent<BreakableObject>() is { } breakable)
                 {
                     breakable.ApplyDamage(damageAmt);
                     FPSPlayerComponent.UpdateHitTime();
                 }
                 break;
-            case ArmedCharacterLayer: HitArmedCharacter(hit, collider, directionArg); break;
-            case ScriptedCharacterLayer: HitScriptedCharacter(hit, collider, directionArg, askBulletTime: true); break;
-            case ExtraCharacterLayer: HitScriptedCharacter(hit, collider, directionArg, askBulletTime: false); break;
+            case PhysicsLayers.BodyPartCharacter: HitArmedCharacter(hit, collider, directionArg); break;
+            case PhysicsLayers.ScriptedCharacter: HitScriptedCharacter(hit, collider, directionArg, askBulletTime: true); break;
+            case PhysicsLayers.ExtraCharacter: HitScriptedCharacter(hit, collider, directionArg, askBulletTime: false); break;
             default: OnFirstShotMissedHandlers?.Invoke(); break;
         }
 

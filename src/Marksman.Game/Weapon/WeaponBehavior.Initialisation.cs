@@ -5,8 +5,6 @@ namespace Marksman.Game;
 // Finding the rig and settling the configured values before the first frame.
 public partial class WeaponBehavior
 {
-    const int BelowWaterExcludedLayer = 18;
-
     protected override void Start()
     {
         ResolveRig();
@@ -36,7 +34,7 @@ public partial class WeaponBehavior
         }
         bulletsLeft = Math.Clamp(bulletsLeft, 0, bulletsPerClip);
         muzzleFlashReduction = projectileCount > 1 ? 2f : semiAuto ? 3.5f : 6.5f;
-        liquidMask = bulletMask & ~(1 << BelowWaterExcludedLayer);
+        liquidMask = bulletMask & LayerMask.Except(PhysicsLayers.BelowWaterExcluded);
 
         shootStartTime = -1f;
         shotSpreadAmt = shotSpread;

@@ -48,7 +48,7 @@ sealed class BulletRange
 
     static CapsuleCollider Part(SceneObject parent, string name, string tag, Vector3 localPosition, float radius, float height)
     {
-        var part = new SceneObject(name, parent) { Tag = tag, Layer = 15 };
+        var part = new SceneObject(name, parent) { Tag = tag, Layer = PhysicsLayers.ScriptedCharacter };
         part.Transform.LocalPosition = localPosition;
         return part.AddComponent(new CapsuleCollider { Radius = radius, Height = height, Direction = 1 });
     }

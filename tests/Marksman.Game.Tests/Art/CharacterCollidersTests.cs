@@ -48,7 +48,7 @@ public class CharacterCollidersTests : GameTest
         CharacterColliders.AddScripted(root);
         host.RunFrames(2);
 
-        Assert.True(Physics.Raycast(new Vector3(0f, height, -10f), Vector3.UnitZ, out var hit, 20f, 1 << CharacterColliders.ScriptedLayer));
+        Assert.True(Physics.Raycast(new Vector3(0f, height, -10f), Vector3.UnitZ, out var hit, 20f, LayerMask.Of(PhysicsLayers.ScriptedCharacter)));
         Assert.Equal(struck, hit.Collider!.SceneObject.Name);
     }
 
@@ -64,7 +64,7 @@ public class CharacterCollidersTests : GameTest
 
         Assert.False(Physics.Raycast(new Vector3(0f, 1.72f, -10f), Vector3.UnitZ, out _, 20f));
         Assert.True(Physics.Raycast(new Vector3(0f, 5f, -0.8f), -Vector3.UnitY, out var hit, 10f));
-        Assert.Equal(CharacterColliders.ScriptedLayer, hit.Collider!.Layer);
+        Assert.Equal(PhysicsLayers.ScriptedCharacter, hit.Collider!.Layer);
     }
 
     [Fact]

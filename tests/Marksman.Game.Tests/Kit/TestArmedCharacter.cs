@@ -44,7 +44,7 @@ internal sealed class TestArmedCharacter
 
     static LocationDamageModified Part(SceneObject root, CharacterAI ai, string name, bool isHead)
     {
-        var part = new SceneObject(name, root) { Layer = 13, Tag = isHead ? "Head" : "Flesh" };
+        var part = new SceneObject(name, root) { Layer = PhysicsLayers.BodyPartCharacter, Tag = isHead ? "Head" : "Flesh" };
         part.AddComponent(new BoxCollider());
         return part.AddComponent(new LocationDamageModified { AIComponent = ai, isHeadShot = isHead });
     }

@@ -13,8 +13,6 @@ public static class PlayerRigBuilder
     public const float WorldFieldOfView = 32f;
     /// <summary>The scope at full zoom: about a tenth of the unzoomed view.</summary>
     public const float ScopeFullZoomFieldOfView = 3f;
-    /// <summary>The rifle's layer: only the weapon camera draws it, and it draws nothing else.</summary>
-    public const int WeaponLayer = 8;
     // Looking down from the roof onto the street.
     const float EyePitch = 12f;
 
@@ -34,11 +32,11 @@ public static class PlayerRigBuilder
         pivot.Transform.LocalEulerAngles = new Vector3(EyePitch, 0f, 0f);
         var breath = new SceneObject("Breath", pivot);
         var eye = new SceneObject(BreathEffect.CameraJoint, breath) { Tag = "MainCamera" };
-        var worldCamera = eye.AddComponent(new Camera { FieldOfView = WorldFieldOfView, NearClip = 0.3f, FarClip = 600f, CullingMask = ~(1 << WeaponLayer) });
+        var worldCamera = eye.AddComponent(new Camera { FieldOfView = WorldFieldOfView, NearClip = 0.3f, FarClip = 600f, CullingMask = LayerMask.Except(PhysicsLayers.Weapon) });
         eye.AddComponent(new CameraRecoil());
 
         var weaponCameraObject = new SceneObject("Weapon Camera", eye);
-        var weaponCamera = weaponCameraObject.AddComponent(new Camera { FieldOfView = 50f, NearClip = 0.05f, FarClip = 5f, Depth = 1f, ClearsToSky = false, CullingMask = 1 << WeaponLayer });
+        var weaponCamera = weaponCameraObject.AddComponent(new Camera { FieldOfView = 50f, NearClip = 0.05f, FarClip = 5f, Depth = 1f, ClearsToSky = false, CullingMask = LayerMask.Of(PhysicsLayers.Weapon) });
         var rifle = RifleModel.Build(weaponCameraObject);
         var weapon = NewWeapon(rifle);
         weapon.muzzleSmokeParticles = MuzzleSmoke(root);
@@ -82,7 +80,7 @@ public static class PlayerRigBuilder
             semiAuto = true,
             weaponMesh = rifle,
             muzzleFlash = RifleModel.FindMuzzleFlash(rifle),
-            bulletMask = ~(1 << WeaponLayer),
+            bulletMask = LayerMask.Except(PhysicsLayers.Weapon),
             range = 400f,
             fireSnd = SoundManager.Instance?.fire?.Clip,
             // The bolt throws the case out a moment after the shot.

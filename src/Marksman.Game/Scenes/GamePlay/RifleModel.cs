@@ -43,7 +43,7 @@ public static class RifleModel
 
     public static SceneObject Build(SceneObject holder)
     {
-        var rifle = new SceneObject("Rifle", holder) { Layer = PlayerRigBuilder.WeaponLayer };
+        var rifle = new SceneObject("Rifle", holder) { Layer = PhysicsLayers.Weapon };
         rifle.Transform.LocalPosition = new Vector3(0.2f, -0.2f, 0.5f);
         var animation = rifle.AddComponent(new AnimationPlayer { PlayAutomatically = false });
         animation.AddClip(fireClip);
@@ -69,7 +69,7 @@ public static class RifleModel
     /// <summary>A spent brass case with a body that falls and tumbles; the object pool keeps them.</summary>
     public static readonly Prefab Shell = new("Shell", () =>
     {
-        var shell = new SceneObject("Shell") { Layer = PlayerRigBuilder.WeaponLayer };
+        var shell = new SceneObject("Shell") { Layer = PhysicsLayers.Weapon };
         var casing = new SceneObject("Casing", shell) { Layer = shell.Layer };
         casing.Transform.LocalEulerAngles = new Vector3(0f, 0f, 90f);
         casing.Transform.LocalScale = new Vector3(0.012f, 0.045f, 0.012f);

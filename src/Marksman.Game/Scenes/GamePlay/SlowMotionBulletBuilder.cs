@@ -52,7 +52,7 @@ public static class SlowMotionBulletBuilder
         view.AddComponent(new Camera
         {
             FieldOfView = CameraFieldOfView, NearClip = 0.01f, FarClip = 600f, Depth = 2f,
-            CullingMask = ~(1 << PlayerRigBuilder.WeaponLayer),
+            CullingMask = LayerMask.Except(PhysicsLayers.Weapon),
         });
 
         var flight = new AnimationClip("Bullet Flight", MovementPhaseAt + 1f).AddEvent(MovementPhaseAt, nameof(Bullet.OnAnimationCompleteEvent), 1);
