@@ -3,22 +3,39 @@ using System.Text.Json;
 
 namespace Marksman.Engine;
 
-// File shape: {"Coins":{"int":12},"Music":{"float":0.4},"Name":{"string":"x"}}.
-// The tag keeps int and float apart, which JSON numbers alone cannot.
-public sealed class JsonPreferenceStore : IPreferenceStore
+/// <summary>
+/// The preference store of a player's data folder: one JSON file, locked while a game uses it.
+/// A save writes a temporary file of this writer's own, forces it to disk and renames it over the
+/// old one, so a process killed at any point leaves the old or the new file whole. A second game on
+/// the same folder, a file that cannot be read, or a folder that cannot be written turns saving off
+/// for the run, said once; the file on disk is then never touched.
+/// </summary>
+public sealed class JsonPreferenceStore : IPreferenceStore, IDisposable
 {
-    const string IntTag = "int";
-    const string FloatTag = "float";
-    const string StringTag = "string";
+    // Ours are a few kilobytes; anything far larger is not a preferences file.
+    const long MaxFileBytes = 4 * 1024 * 1024;
 
     readonly string filePath;
-    readonly MemoryPreferenceStore values;
+    readonly string tempPath;
+    readonly MemoryPreferenceStore values = new();
+    readonly FileStream? folderLock;
+    bool lastSaveFailed;
 
     public JsonPreferenceStore(string filePath)
     {
         this.filePath = Path.GetFullPath(filePath);
-        values = Load();
+        tempPath = $"{this.filePath}.{Environment.ProcessId.ToString(CultureInfo.InvariantCulture)}-{Guid.NewGuid():N}.tmp";
+        folderLock = TryLock();
+        SavingEnabled = folderLock != null;
+        Load();
+        if (SavingEnabled)
+        {
+            RemoveStaleTemporaries();
+        }
     }
+
+    /// <summary>False when this run keeps its changes in memory only.</summary>
+    public bool SavingEnabled { get; private set; }
 
     public int GetInt(string key, int defaultValue = 0) => values.GetInt(key, defaultValue);
 
@@ -40,140 +57,167 @@ public sealed class JsonPreferenceStore : IPreferenceStore
 
     public void Save()
     {
-        var tmp = filePath + ".tmp";
+        if (!SavingEnabled)
+        {
+            return;
+        }
+
         try
         {
-            var folder = Path.GetDirectoryName(filePath);
-            if (!string.IsNullOrEmpty(folder))
-            {
-                Directory.CreateDirectory(folder);
-            }
-
-            // Written aside, forced to disk, then renamed over the old file:
-            // a process killed at any point leaves either the old or the new file whole.
-            using (var stream = new FileStream(tmp, FileMode.Create, FileAccess.Write, FileShare.None))
+            using (var stream = new FileStream(tempPath, FileMode.Create, FileAccess.Write, FileShare.None))
             {
                 using (var writer = new Utf8JsonWriter(stream, new JsonWriterOptions { Indented = true }))
                 {
-                    Write(writer, values.Snapshot());
+                    PreferenceFileFormat.Write(writer, values.Snapshot());
                 }
 
                 stream.Flush(flushToDisk: true);
             }
 
-            File.Move(tmp, filePath, overwrite: true);
+            File.Move(tempPath, filePath, overwrite: true);
+            lastSaveFailed = false;
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
-            Log.Error($"Cannot save preferences to {filePath} ({e.Message}); keeping them in memory.");
+            TryDelete(tempPath);
+            // Said once per run of failures, not at every coin.
+            if (!lastSaveFailed)
+            {
+                Log.Error($"Cannot save preferences to {filePath} ({e.Message}); keeping them in memory.");
+            }
+
+            lastSaveFailed = true;
         }
     }
 
-    MemoryPreferenceStore Load()
-    {
-        if (!File.Exists(filePath))
-        {
-            return new MemoryPreferenceStore();
-        }
+    public void Dispose() => folderLock?.Dispose();
 
+    FileStream? TryLock()
+    {
+        var lockPath = filePath + ".lock";
         try
         {
-            using var stream = File.OpenRead(filePath);
-            using var document = JsonDocument.Parse(stream);
-            return Read(document.RootElement);
+            Directory.CreateDirectory(Path.GetDirectoryName(filePath)!);
+            return new FileStream(lockPath, FileMode.OpenOrCreate, FileAccess.ReadWrite, FileShare.None);
         }
-        catch (Exception e) when (e is JsonException or InvalidDataException or IOException or UnauthorizedAccessException)
+        catch (IOException e) when (File.Exists(lockPath))
         {
-            MoveAside(e.Message);
-            return new MemoryPreferenceStore();
+            Log.Warning($"Preferences {filePath} are in use by another game ({e.Message}); this one plays on without saving.");
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            Log.Warning($"Cannot write preferences next to {filePath} ({e.Message}); this run plays on without saving.");
+        }
+
+        return null;
+    }
+
+    void Load()
+    {
+        byte[] bytes;
+        try
+        {
+            if (Directory.Exists(filePath))
+            {
+                throw new IOException("it is a folder");
+            }
+
+            var file = new FileInfo(filePath);
+            if (!file.Exists)
+            {
+                return;
+            }
+
+            if (file.Length > MaxFileBytes)
+            {
+                SetAside(move: true, $"{file.Length} bytes, far more than preferences take");
+                return;
+            }
+
+            bytes = File.ReadAllBytes(filePath);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            // Not corruption: the file may be fine once the player mends the folder, so it stays untouched.
+            Log.Warning($"Cannot read preferences file {filePath} ({e.Message}); playing on defaults without saving.");
+            SavingEnabled = false;
+            return;
+        }
+
+        var dropped = new List<string>();
+        try
+        {
+            using var document = JsonDocument.Parse(new MemoryStream(bytes));
+            PreferenceFileFormat.Read(document.RootElement, values, dropped);
+        }
+        catch (Exception e) when (e is JsonException or InvalidDataException)
+        {
+            values.DeleteAll();
+            SetAside(move: true, e.Message);
+            return;
+        }
+
+        if (dropped.Count > 0)
+        {
+            // The readable keys stay; the file is rewritten without the others at the next save.
+            SetAside(move: false, $"unreadable keys {string.Join(", ", dropped)}, dropped; the others are kept");
         }
     }
 
-    void MoveAside(string reason)
+    void SetAside(bool move, string reason)
     {
+        if (!SavingEnabled)
+        {
+            Log.Warning($"Preferences file {filePath} is unreadable ({reason}); left as it is.");
+            return;
+        }
+
         var aside = $"{filePath}.corrupt-{DateTime.UtcNow.ToString("yyyyMMdd-HHmmss-fff", CultureInfo.InvariantCulture)}";
         try
         {
-            File.Move(filePath, aside);
-            Log.Warning($"Preferences file {filePath} is unreadable ({reason}); moved it to {aside} and started from defaults.");
+            if (move)
+            {
+                File.Move(filePath, aside);
+                Log.Warning($"Preferences file {filePath} is unreadable ({reason}); moved it to {aside} and started from defaults.");
+            }
+            else
+            {
+                File.Copy(filePath, aside);
+                Log.Warning($"Preferences file {filePath} has {reason}; a copy of it is at {aside}.");
+            }
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
-            Log.Warning($"Preferences file {filePath} is unreadable ({reason}) and could not be moved aside ({e.Message}); started from defaults.");
+            Log.Warning($"Preferences file {filePath} is unreadable ({reason}) and could not be set aside ({e.Message}).");
         }
     }
 
-    static void Write(Utf8JsonWriter writer, KeyValuePair<string, object>[] entries)
+    // Left by writers killed mid-save; only the holder of the lock may clear them.
+    void RemoveStaleTemporaries()
     {
-        writer.WriteStartObject();
-        foreach (var (key, value) in entries.OrderBy(e => e.Key, StringComparer.Ordinal))
+        try
         {
-            writer.WritePropertyName(key);
-            writer.WriteStartObject();
-            switch (value)
+            var folder = Path.GetDirectoryName(filePath)!;
+            foreach (var stale in Directory.EnumerateFiles(folder, Path.GetFileName(filePath) + ".*tmp"))
             {
-                case int i:
-                    writer.WriteNumber(IntTag, i);
-                    break;
-                case float f when float.IsFinite(f):
-                    writer.WriteNumber(FloatTag, f);
-                    break;
-                case float f:
-                    // JSON has no NaN or infinity literal.
-                    writer.WriteString(FloatTag, f.ToString(CultureInfo.InvariantCulture));
-                    break;
-                case string s:
-                    writer.WriteString(StringTag, s);
-                    break;
-            }
-
-            writer.WriteEndObject();
-        }
-
-        writer.WriteEndObject();
-    }
-
-    static MemoryPreferenceStore Read(JsonElement root)
-    {
-        if (root.ValueKind != JsonValueKind.Object)
-        {
-            throw new InvalidDataException($"expected an object at the top, found {root.ValueKind}");
-        }
-
-        var store = new MemoryPreferenceStore();
-        foreach (var property in root.EnumerateObject())
-        {
-            ReadEntry(store, property);
-        }
-
-        return store;
-    }
-
-    static void ReadEntry(MemoryPreferenceStore store, JsonProperty property)
-    {
-        var key = property.Name;
-        var tagged = property.Value;
-        if (tagged.ValueKind == JsonValueKind.Object && tagged.EnumerateObject().Count() == 1)
-        {
-            var field = tagged.EnumerateObject().First();
-            var value = field.Value;
-            switch (field.Name, value.ValueKind)
-            {
-                case (IntTag, JsonValueKind.Number) when value.TryGetInt32(out var i):
-                    store.SetInt(key, i);
-                    return;
-                case (FloatTag, JsonValueKind.Number) when value.TryGetSingle(out var f):
-                    store.SetFloat(key, f);
-                    return;
-                case (FloatTag, JsonValueKind.String) when float.TryParse(value.GetString(), NumberStyles.Float, CultureInfo.InvariantCulture, out var f):
-                    store.SetFloat(key, f);
-                    return;
-                case (StringTag, JsonValueKind.String):
-                    store.SetString(key, value.GetString()!);
-                    return;
+                TryDelete(stale);
             }
         }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            Log.Warning($"Cannot clear old temporary files next to {filePath} ({e.Message}).");
+        }
+    }
 
-        throw new InvalidDataException($"key \"{key}\" is not a single int, float or string value");
+    static void TryDelete(string path)
+    {
+        try
+        {
+            File.Delete(path);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            // A leftover temporary file is harmless; the next holder of the lock clears it.
+        }
     }
 }

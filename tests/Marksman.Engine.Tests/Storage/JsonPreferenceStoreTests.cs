@@ -30,11 +30,13 @@ public class JsonPreferenceStoreTests
     {
         using var folder = new TempFolder();
         var path = folder.File("prefs.json");
-        var store = new JsonPreferenceStore(path);
-        PreferenceValues.Set(store, "Key", value);
-        store.Save();
+        using (var store = new JsonPreferenceStore(path))
+        {
+            PreferenceValues.Set(store, "Key", value);
+            store.Save();
+        }
 
-        var reopened = new JsonPreferenceStore(path);
+        using var reopened = new JsonPreferenceStore(path);
 
         Assert.Equal(PreferenceValues.Expected(value), PreferenceValues.ReadAll(reopened, "Key"));
         if (value is float f)
@@ -52,7 +54,7 @@ public class JsonPreferenceStoreTests
         var path = folder.File("prefs.json");
         File.WriteAllText(path, content, new UTF8Encoding(encoderShouldEmitUTF8Identifier: false));
 
-        var store = new JsonPreferenceStore(path);
+        using var store = new JsonPreferenceStore(path);
 
         Assert.Equal(12, store.GetInt("Coins"));
         Assert.Equal(0.4f, store.GetFloat("Music"));
@@ -65,18 +67,20 @@ public class JsonPreferenceStoreTests
         using var folder = new TempFolder();
         var path = folder.File(Path.Combine("not", "yet", "prefs.json"));
 
-        var store = new JsonPreferenceStore(path);
+        using (var store = new JsonPreferenceStore(path))
+        {
+            Assert.False(store.HasKey("Coins"));
+            Assert.Equal(5, store.GetInt("Coins", 5));
+            Assert.Equal(0.5f, store.GetFloat("Music", 0.5f));
+            Assert.Equal("anon", store.GetString("Name", "anon"));
+            Assert.False(File.Exists(path));
 
-        Assert.False(store.HasKey("Coins"));
-        Assert.Equal(5, store.GetInt("Coins", 5));
-        Assert.Equal(0.5f, store.GetFloat("Music", 0.5f));
-        Assert.Equal("anon", store.GetString("Name", "anon"));
-        Assert.False(File.Exists(path));
+            store.SetInt("Coins", 3);
+            store.Save();
+        }
 
-        store.SetInt("Coins", 3);
-        store.Save();
-
-        Assert.Equal(3, new JsonPreferenceStore(path).GetInt("Coins"));
+        using var reopened = new JsonPreferenceStore(path);
+        Assert.Equal(3, reopened.GetInt("Coins"));
     }
 
     [Fact]
@@ -84,22 +88,28 @@ public class JsonPreferenceStoreTests
     {
         using var folder = new TempFolder();
         var path = folder.File("prefs.json");
-        var store = new JsonPreferenceStore(path);
-        store.SetInt("Coins", 1);
-        store.SetFloat("Music", 0.5f);
-        store.SetString("Name", "x");
-        store.Save();
+        using (var store = new JsonPreferenceStore(path))
+        {
+            store.SetInt("Coins", 1);
+            store.SetFloat("Music", 0.5f);
+            store.SetString("Name", "x");
+            store.Save();
+        }
 
-        var reopened = new JsonPreferenceStore(path);
-        reopened.DeleteKey("Coins");
-        reopened.Save();
-        var afterDelete = new JsonPreferenceStore(path);
+        using (var reopened = new JsonPreferenceStore(path))
+        {
+            reopened.DeleteKey("Coins");
+            reopened.Save();
+        }
 
-        Assert.Equal([false, true, true], new[] { "Coins", "Music", "Name" }.Select(afterDelete.HasKey));
+        using (var afterDelete = new JsonPreferenceStore(path))
+        {
+            Assert.Equal([false, true, true], new[] { "Coins", "Music", "Name" }.Select(afterDelete.HasKey));
+            afterDelete.DeleteAll();
+            afterDelete.Save();
+        }
 
-        afterDelete.DeleteAll();
-        afterDelete.Save();
-        var afterDeleteAll = new JsonPreferenceStore(path);
+        using var afterDeleteAll = new JsonPreferenceStore(path);
 
         Assert.Equal([false, false, false], new[] { "Coins", "Music", "Name" }.Select(afterDeleteAll.HasKey));
     }

@@ -23,7 +23,7 @@ public class PreferenceCrashTests
         {
             RunAndKill(path, runMs);
 
-            var store = new JsonPreferenceStore(path);
+            using var store = new JsonPreferenceStore(path);
             var counter = store.GetInt("Counter", -1);
 
             Assert.DoesNotContain(log.Messages(LogLevel.Warning), m => m.Contains(path));

@@ -11,13 +11,16 @@ public class PreferencesTests
         var previous = Preferences.Store;
         try
         {
-            Preferences.Use(new JsonPreferenceStore(path));
-            Preferences.SetInt("Coins", 12);
-            Preferences.SetFloat("Music", 0.4f);
-            Preferences.SetString("Name", "x");
-            Preferences.Save();
+            using (var first = new JsonPreferenceStore(path))
+            {
+                Preferences.Use(first);
+                Preferences.SetInt("Coins", 12);
+                Preferences.SetFloat("Music", 0.4f);
+                Preferences.SetString("Name", "x");
+                Preferences.Save();
+            }
 
-            var onDisk = new JsonPreferenceStore(path);
+            using var onDisk = new JsonPreferenceStore(path);
             Preferences.Use(onDisk);
 
             Assert.Equal((12, 0.4f, "x"), (Preferences.GetInt("Coins"), Preferences.GetFloat("Music"), Preferences.GetString("Name")));
