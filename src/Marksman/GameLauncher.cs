@@ -29,7 +29,10 @@ internal static class GameLauncher
             Console.Error.WriteLine($"Marksman: {reason}");
             return 1;
         }
-        Preferences.Use(new JsonPreferenceStore(Path.Combine(DataPaths.DataDir, "preferences.json")));
+        using var store = new JsonPreferenceStore(Path.Combine(DataPaths.DataDir, "preferences.json"));
+        Preferences.Use(store);
+        PreferenceRanges.Apply();
+        using var signals = QuitSignals.Listen();
         Log.Info($"{Application.ProductName} {Application.Version} on {Application.PlatformName}, saves in {DataPaths.DataDir}");
 
         using var runtime = new Runtime();

@@ -16,10 +16,13 @@ public static class Preferences
 
     public static IPreferenceStore Store => store;
 
+    /// <summary>Puts a store in use, with no ranges: whoever picks the store sets the ranges it reads with.</summary>
     public static void Use(IPreferenceStore newStore)
     {
         ArgumentNullException.ThrowIfNull(newStore);
         store = newStore;
+        intRanges.Clear();
+        floatRanges.Clear();
         warned.Clear();
     }
 

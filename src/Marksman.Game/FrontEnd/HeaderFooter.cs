@@ -1,4 +1,5 @@
 using Marksman.Engine;
+using Marksman.Game;
 
 namespace SingleSceneTemplate;
 
@@ -47,8 +48,7 @@ public class HeaderFooter : Behaviour
 
     static int Persist(string key, int value)
     {
-        Preferences.SetInt(key, value);
-        Preferences.Save();
+        Progress.SetInt(key, value);
         return value;
     }
 }

@@ -54,7 +54,7 @@ public partial class GamePlayManager
                 return;
         }
         // An undecided level's kills still count; a decided one's are paid by its result screen.
-        if (!isLevelEnd) HeaderFooter.Instance!.TotalKills += _currentLevelScript!.killCount;
+        if (!isLevelEnd) HeaderFooter.Instance!.TotalKills = Progress.Add(HeaderFooter.Instance.TotalKills, _currentLevelScript!.killCount);
         SubmitKillTotal();
         SoundManager.SetMusic(SoundManager.Music.GamePlay, SoundManager.MusicState.Stop);
         Analytics.DesignEvent(EventPrefix + eventSuffix);
@@ -111,7 +111,7 @@ public partial class GamePlayManager
     public void WatchVideoToSkipLevel()
     {
         if (SessionManager.currentLevelNumber == Preferences.GetInt(Constants.levelsUnlocked, 0))
-            Preferences.SetInt(Constants.levelsUnlocked, SessionManager.currentLevelNumber + 1);
+            Progress.SetInt(Constants.levelsUnlocked, SessionManager.currentLevelNumber + 1);
         Time.TimeScale = 1f;
         SessionManager.LEVEL_END = false;
         AdvanceLevel();

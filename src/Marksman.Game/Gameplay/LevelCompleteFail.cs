@@ -53,10 +53,10 @@ public class LevelCompleteFail : Behaviour
         var wallet = HeaderFooter.Instance;
         if (wallet != null)
         {
-            wallet.TotalCoins += coins;
-            wallet.TotalXps += xp;
+            wallet.TotalCoins = Progress.Add(wallet.TotalCoins, coins);
+            wallet.TotalXps = Progress.Add(wallet.TotalXps, xp);
             // The kill total grows by the level's target, not by the kills actually made.
-            wallet.TotalKills += EconomyManager._killCountArr[level];
+            wallet.TotalKills = Progress.Add(wallet.TotalKills, EconomyManager._killCountArr[level]);
         }
         else
         {
@@ -65,7 +65,7 @@ public class LevelCompleteFail : Behaviour
 
         // Only the newest level moves the mark; replaying an older one pays but leaves it.
         if (level == Preferences.GetInt(Constants.levelsUnlocked, 0))
-            Preferences.SetInt(Constants.levelsUnlocked, level == DoubleUnlockLevel ? level + 2 : level + 1);
+            Progress.SetInt(Constants.levelsUnlocked, level == DoubleUnlockLevel ? level + 2 : level + 1);
     }
 
     /// <summary>Plays the fail sound.</summary>

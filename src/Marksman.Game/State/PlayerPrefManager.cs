@@ -11,7 +11,7 @@ public static class PlayerPrefManager
         Preferences.GetInt(UpgradeKey(weaponIndex), 0);
 
     public static void saveUpdateIndexOfWeapon(int weaponIndex) =>
-        Preferences.SetInt(UpgradeKey(weaponIndex), 1);
+        Progress.SetInt(UpgradeKey(weaponIndex), 1);
 
     static string UpgradeKey(int weaponIndex) =>
         Constants.KEY_UPGRADE_INDEX_WEAPON + weaponIndex.ToString(CultureInfo.InvariantCulture);

@@ -48,6 +48,18 @@ public class ScreenLevelCompleteTests : ScreenTest
         Complete(level, markBefore);
 
         Assert.Equal(markAfter, store.GetInt("LevelsUnlocked", -1));
+        // A kill of the game right after the result must not lose the unlock.
+        if (markAfter != markBefore) Assert.Equal([$"LevelsUnlocked={markAfter}", "save"], store.Journal.TakeLast(2));
+    }
+
+    [Fact]
+    public void Totals_near_the_top_of_the_range_hold_there_instead_of_wrapping()
+    {
+        var wallet = NewWallet(int.MaxValue - 50, int.MaxValue, int.MaxValue - 1);
+
+        Complete(28, 30);
+
+        Assert.Equal((int.MaxValue, int.MaxValue, int.MaxValue), (wallet.TotalCoins, wallet.TotalXps, wallet.TotalKills));
     }
 
     [Theory]
