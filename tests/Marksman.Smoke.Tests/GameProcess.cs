@@ -18,19 +18,7 @@ public static class GameProcess
     /// <summary>Runs the game and, while it runs, the given action (to drive its window).</summary>
     public static Result Run(string? display, IEnumerable<string> args, TimeSpan? timeout, IDictionary<string, string>? env, Action? whileRunning)
     {
-        var start = new ProcessStartInfo("dotnet")
-        {
-            RedirectStandardOutput = true,
-            RedirectStandardError = true,
-        };
-        start.ArgumentList.Add(Dll);
-        foreach (var a in args) start.ArgumentList.Add(a);
-        if (display != null) start.Environment["DISPLAY"] = display;
-        else start.Environment.Remove("DISPLAY");
-        start.Environment.Remove("WAYLAND_DISPLAY");
-        if (env != null) foreach (var (k, v) in env) start.Environment[k] = v;
-
-        using var p = Process.Start(start)!;
+        using var p = Start(display, args, env);
         var stdout = p.StandardOutput.ReadToEndAsync();
         var stderr = p.StandardError.ReadToEndAsync();
         try
@@ -48,6 +36,23 @@ public static class GameProcess
             throw new TimeoutException($"the game did not exit: {string.Join(' ', args)}");
         }
         return new Result(p.ExitCode, stdout.Result, stderr.Result);
+    }
+
+    /// <summary>Starts the game with its output redirected; the caller reads it and waits.</summary>
+    public static Process Start(string? display, IEnumerable<string> args, IDictionary<string, string>? env = null)
+    {
+        var start = new ProcessStartInfo("dotnet")
+        {
+            RedirectStandardOutput = true,
+            RedirectStandardError = true,
+        };
+        start.ArgumentList.Add(Dll);
+        foreach (var a in args) start.ArgumentList.Add(a);
+        if (display != null) start.Environment["DISPLAY"] = display;
+        else start.Environment.Remove("DISPLAY");
+        start.Environment.Remove("WAYLAND_DISPLAY");
+        if (env != null) foreach (var (k, v) in env) start.Environment[k] = v;
+        return Process.Start(start)!;
     }
 
     /// <summary>Waits until the game run with this data folder has written the line to its log.</summary>

@@ -41,19 +41,4 @@ public class WindowSmokeTests(VirtualDisplay display)
         var log = Assert.Single(Directory.GetFiles(Path.Combine(tmp.Path, "logs"), "*.log"));
         Assert.Contains("screenshot written to", File.ReadAllText(log));
     }
-
-    [SkippableFact]
-    public void A_corrupt_save_is_moved_aside_and_the_game_still_starts()
-    {
-        display.Require();
-        using var tmp = new TempFolder();
-        File.WriteAllText(tmp.File("preferences.json"), "{\"Coins\": {\"int\": 12");
-
-        var run = GameProcess.Run(display.Name, ["--mute", "--screenshot", tmp.File("s.png"), "--frames", "3", "--data-dir", tmp.Path]);
-
-        Assert.True(run.ExitCode == 0, run.Stderr);
-        Assert.Single(Directory.GetFiles(tmp.Path, "preferences.json.corrupt-*"));
-        Assert.Contains("preferences.json", run.Stderr);
-        Assert.True(File.Exists(tmp.File("s.png")));
-    }
 }
