@@ -6,7 +6,9 @@ namespace Marksman.Game;
 
 /// <summary>
 /// The player on his rooftop: a look pivot that drags turn, holding the world camera (which sways
-/// with breath while zoomed), and above it a weapon camera that draws the rifle over the view; the weapon camera's object is what the gameplay manager hides until play starts.
+/// with breath while zoomed), and with it a weapon camera that draws the rifle over the view. The
+/// weapon camera's object holds nothing but that camera: the gameplay manager and the scope hide it to
+/// hide the rifle's picture, while the rifle beside it keeps firing and reloading.
 /// </summary>
 public static class PlayerRigBuilder
 {
@@ -37,7 +39,7 @@ public static class PlayerRigBuilder
 
         var weaponCameraObject = new SceneObject("Weapon Camera", eye);
         var weaponCamera = weaponCameraObject.AddComponent(new Camera { FieldOfView = 50f, NearClip = 0.05f, FarClip = 5f, Depth = 1f, ClearsToSky = false, CullingMask = LayerMask.Of(PhysicsLayers.Weapon) });
-        var rifle = RifleModel.Build(weaponCameraObject);
+        var rifle = RifleModel.Build(eye);
         var weapon = NewWeapon(rifle);
         weapon.muzzleSmokeParticles = MuzzleSmoke(root);
         weapons.currentWeaponBehavior = rifle.AddComponent(weapon);
