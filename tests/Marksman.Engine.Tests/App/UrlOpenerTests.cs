@@ -62,6 +62,9 @@ public class UrlOpenerTests : IDisposable
     [InlineData("https://")]
     [InlineData("")]
     [InlineData(null)]
+    [InlineData("https://example.com/\u202Egnp.exe")]
+    [InlineData("https://exa\u0000mple.com/")]
+    [InlineData("file://\u202E\\127.0.0.1127.0.0.1")]
     public void Other_addresses_are_refused_with_a_warning(string? address)
     {
         Assert.False(Opener("Linux").Open(address));
