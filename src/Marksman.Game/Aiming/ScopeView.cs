@@ -10,6 +10,8 @@ public class ScopeView : Behaviour
 {
     public InputControl input = null!;
     public PlayerVitals vitals = null!;
+    /// <summary>The sights: a reload takes the eye off the scope for its length.</summary>
+    public Ironsights sights = null!;
     /// <summary>The camera the player looks through.</summary>
     public Camera viewCamera = null!;
     /// <summary>The unzoomed field of view.</summary>
@@ -19,7 +21,7 @@ public class ScopeView : Behaviour
 
     protected override void LateUpdate()
     {
-        vitals.zoomed = input.zooming_now;
+        vitals.zoomed = input.zooming_now && !sights.reloading;
         viewCamera.FieldOfView = vitals.zoomed ? zoomFOV : defaultFieldOfView;
     }
 }

@@ -56,7 +56,8 @@ public class WeaponBehaviourExtention : Behaviour
             inputControl.zooming_now = true;
             scope.zoomFOV = defaultZoom - zoomDiff * sliderValue;
             touchScriptOrvo.updateTouchDragWithSlider(sliderValue);
-            ShowOverlay(true);
+            // A reload keeps the overlay down; its end brings it back.
+            if (!scope.sights.reloading) ShowOverlay(true);
         }
         else
         {

@@ -8,6 +8,10 @@ public partial class WeaponBehavior
 {
     const float NoReloadAfterLoadSeconds = 2f;
     const float ReloadFadeSeconds = 0.35f;
+    static readonly string[] cameraReloadClips = ["CameraReloadMP5", "CameraReloadAK47", "CameraReloadPistol", "CameraReloadSingle", "CameraSwitch"];
+
+    // The reload's start went out and its end not yet.
+    bool reloadSignalled;
 
     bool IsMagazineReload => bulletsToReload == bulletsPerClip;
 
@@ -43,9 +47,9 @@ public partial class WeaponBehavior
 
         if (IsMagazineReload || bulletsReloaded > 0)
         {
-            onReloadingWeaponHandlers?.Invoke(true);
+            SignalReloading(true);
             yield return new WaitSeconds(reloadTime);
-            onReloadingWeaponHandlers?.Invoke(false);
+            SignalReloading(false);
         }
         bulletsNeeded = bulletsPerClip - bulletsLeft;
 
@@ -57,6 +61,72 @@ public partial class WeaponBehavior
             yield break;
         }
         LoadShellStep();
+    }
+
+    /// <summary>
+    /// Stops a running reload. A magazine past half its reload time counts as changed; an earlier one
+    /// is put back. The reload's end is signalled either way, so the scope comes back up.
+    /// </summary>
+    public void CancelReload()
+    {
+        if (!IronsightsComponent.reloading) return;
+        IronsightsComponent.reloading = false;
+        StopRoutine(nameof(Reload));
+        if (!IsMagazineReload)
+        {
+            reloadStartTime = reloadEndTime = reloadLastStartTime = -16f;
+            bulletsReloaded = 0;
+            if (WeaponAnimationComponent?["Neutral"] is { } neutral)
+            {
+                neutral.Speed = 1.5f;
+                WeaponAnimationComponent.Play("Neutral");
+            }
+        }
+        FinishCameraReloadClips();
+        if (IsMagazineReload)
+        {
+            if (Time.GameTime - reloadStartTime > reloadTime / 2f && !sprintReloadState)
+            {
+                bulletsNeeded = bulletsPerClip - bulletsLeft;
+                LoadFromReserve(bulletsNeeded);
+                sprintReloadState = true;
+                // The HUD's counter shows the changed magazine.
+                onBulletsUpdateHandlers?.Invoke(bulletsPerClip, bulletsLeft);
+            }
+            else
+            {
+                otherfx.Clip = null;
+                PlayReloadBackwards();
+            }
+        }
+        if (reloadSignalled) SignalReloading(false);
+    }
+
+    // Hidden or switched off in the middle of a reload: it must not stay half done.
+    protected override void OnDisable()
+    {
+        if (IronsightsComponent != null) CancelReload();
+    }
+
+    // From where the clip is, so the rifle comes back up the way it went down.
+    void PlayReloadBackwards()
+    {
+        if (WeaponAnimationComponent?["Reload"] is not { } reload) return;
+        reload.Speed = reloadAnimSpeed * -1.5f;
+        WeaponAnimationComponent.CrossFade("Reload", ReloadFadeSeconds);
+    }
+
+    void SignalReloading(bool startOrEnd)
+    {
+        reloadSignalled = startOrEnd;
+        onReloadingWeaponHandlers?.Invoke(startOrEnd);
+    }
+
+    void FinishCameraReloadClips()
+    {
+        if (CameraAnimationComponent == null) return;
+        foreach (var clip in cameraReloadClips)
+            if (CameraAnimationComponent[clip] is { } state) state.NormalizedTime = 1f;
     }
 
     /// <summary>Moves up to <paramref name="wanted"/> bullets from the reserve into the magazine.</summary>

@@ -23,7 +23,7 @@ public static class PlayerRigBuilder
         var root = new SceneObject("Player");
         var weapons = root.AddComponent(new WeaponSwitcher());
         var input = root.AddComponent(new InputControl());
-        root.AddComponent(new Ironsights());
+        var sights = root.AddComponent(new Ironsights());
         root.AddComponent(new ImpactEffects());
         root.AddComponent(new ObjectPool { entries = [RifleModel.Shell] });
         AddWeaponSources(root);
@@ -50,18 +50,18 @@ public static class PlayerRigBuilder
             playerWeaponsComponent = weapons,
             gamePlayUIManager = hud,
         });
-        AddAiming(root, pivot, breath, vitals, input, worldCamera, aiming);
+        AddAiming(root, pivot, breath, vitals, sights, input, worldCamera, aiming);
         return new PlayerRig(root, vitals, weapons, input, worldCamera, weaponCamera);
     }
 
     // The scope narrows the world camera's view.
-    static void AddAiming(SceneObject root, SceneObject pivot, SceneObject breath, PlayerVitals vitals, InputControl input, Camera worldCamera, AimingHud aiming)
+    static void AddAiming(SceneObject root, SceneObject pivot, SceneObject breath, PlayerVitals vitals, Ironsights sights, InputControl input, Camera worldCamera, AimingHud aiming)
     {
         pivot.AddComponent(new SmoothMouseLook { constraint = LookLimits.ForLevels(EconomyManager._killCountArr.Length) });
         var touchLook = pivot.AddComponent(new TouchScriptOrvo { FPSPlayerComponent = vitals });
         var breathing = breath.AddComponent(new AnimationPlayer { PlayAutomatically = false });
         breathing.AddClip(BreathEffect.Clip);
-        var scope = root.AddComponent(new ScopeView { input = input, vitals = vitals, viewCamera = worldCamera, defaultFieldOfView = WorldFieldOfView });
+        var scope = root.AddComponent(new ScopeView { input = input, vitals = vitals, sights = sights, viewCamera = worldCamera, defaultFieldOfView = WorldFieldOfView });
         root.AddComponent(new WeaponBehaviourExtention
         {
             zoomFOVUPGArr = [ScopeFullZoomFieldOfView],
