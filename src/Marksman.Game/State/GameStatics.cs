@@ -58,6 +58,7 @@ internal static class GameStatics
         Bullet.OnTimeScaleNormalHandlers = null;
         LevelSelection.onLSbuttonclickHandlers = null;
         Store.onSTbuttonclickHandlers = null;
+        Store.storeBackButtonActionHandlers = null;
         AboutUS.onAUbuttonclickHandlers = null;
         PlayerVitals.OnPlayerHitHandlers = null;
         CharacterDamageReceiver.OnCharacterDiedHandlers = null;

@@ -1,23 +1,41 @@
+using Marksman.Engine;
+
 namespace Marksman.Game;
 
-/// <summary>The store's rifles in store order, as the gameplay scene arms the player with them.</summary>
+/// <summary>The store's rifles in store order, as the store sells them and the gameplay scene arms the player with them.</summary>
 public static class RifleCatalogue
 {
     // One bullet kills a person; better rifles hold more, fire sooner, stray less and reload faster.
-    static readonly RifleStats[] rifles =
+    // Prices are paid from level pay alone: each rifle is affordable by the first level that recommends it.
+    static readonly StoreRifle[] rifles =
     [
-        new(5, 25, 100, 0.9f, 0.004f, 1.75f),
-        new(6, 30, 110, 0.8f, 0.003f, 1.6f),
-        new(8, 40, 120, 0.7f, 0.002f, 1.5f),
-        new(10, 50, 150, 0.6f, 0.001f, 1.35f),
+        new("SCOUT", "A light bolt-action rifle: steady enough for the first streets.", 0,
+            new(5, 25, 100, 0.9f, 0.004f, 1.75f), Color.FromHex("#5B3A24"), 1f),
+        new("RANGER", "A longer barrel and a sixth round for groups of targets.", 1200,
+            new(6, 30, 110, 0.8f, 0.003f, 1.6f), Color.FromHex("#4B5A3A"), 1.12f),
+        new("SENTINEL", "Eight rounds and a quicker bolt for crowded rooftops.", 1800,
+            new(8, 40, 120, 0.7f, 0.002f, 1.5f), Color.FromHex("#A08058"), 1.22f),
+        new("PHANTOM", "The marksman's rifle: ten rounds, tight and fast.", 2200,
+            new(10, 50, 150, 0.6f, 0.001f, 1.35f), Color.FromHex("#24272C"), 1.32f),
     ];
 
     public static int Count => rifles.Length;
+
+    /// <summary>The rifle at a store index (0-based).</summary>
+    public static StoreRifle At(int storeIndex) => rifles[storeIndex];
 
     /// <summary>The rifle of the session's gun number (store index + 1); unknown numbers give the first rifle.</summary>
     public static RifleStats ForGunNumber(int gunNumber)
     {
         int index = gunNumber - 1;
-        return index >= 0 && index < rifles.Length ? rifles[index] : rifles[0];
+        return index >= 0 && index < rifles.Length ? rifles[index].Stats : rifles[0].Stats;
+    }
+
+    /// <summary>The prices in store order, as the store's price list.</summary>
+    public static int[] Prices()
+    {
+        var prices = new int[rifles.Length];
+        for (int i = 0; i < prices.Length; i++) prices[i] = rifles[i].Price;
+        return prices;
     }
 }
