@@ -37,7 +37,7 @@ internal static class GameLauncher
 
         using var runtime = new Runtime();
         if (!options.Mute) Audio.Use(new RaylibAudioDevice());
-        string firstScene = GameScenes.RegisterAll(options.LevelIndex);
+        string firstScene = GameScenes.RegisterAll(options.LevelFile != null ? LevelCheck.UseDesignerFile(options.LevelFile) : options.LevelIndex);
         var window = new GameWindow(new WindowOptions
         {
             Width = options.Width,

@@ -10,6 +10,8 @@ internal sealed record LaunchOptions
           --data-dir DIR             keep saves in DIR instead of the user's data folder
           --mute                     play no sound
           --level N                  open the level of index N (0 to 29) straight away
+          --level-file PATH          play the level file at PATH (for level designers)
+          --check-levels [DIR]       check the level files in DIR (default: the shipped ones), print the report, exit 0 or 1
           --screenshot PATH          write the last frame to PATH as a PNG, then exit
           --frames N                 with --screenshot: run N frames first (default 30)
         """;
@@ -20,6 +22,9 @@ internal sealed record LaunchOptions
     public string? DataDir { get; init; }
     public bool Mute { get; init; }
     public int? LevelIndex { get; init; }
+    public string? LevelFile { get; init; }
+    /// <summary>The folder of level files to check, or null when not checking.</summary>
+    public string? CheckLevelsDir { get; init; }
     public string? ScreenshotPath { get; init; }
     public int Frames { get; init; } = 30;
 
@@ -61,6 +66,20 @@ internal sealed record LaunchOptions
                     o = o with { LevelIndex = n };
                     break;
                 }
+                case "--level-file":
+                {
+                    var v = Value();
+                    if (string.IsNullOrWhiteSpace(v)) return (null, "--level-file needs the path of a level file");
+                    o = o with { LevelFile = Path.GetFullPath(v) };
+                    break;
+                }
+                case "--check-levels":
+                {
+                    // The folder is optional: the next argument is it unless it is another option.
+                    string? v = i + 1 < args.Count && !args[i + 1].StartsWith("--", StringComparison.Ordinal) ? args[++i] : null;
+                    o = o with { CheckLevelsDir = v != null ? Path.GetFullPath(v) : "" };
+                    break;
+                }
                 case "--screenshot":
                 {
                     var v = Value();
@@ -82,6 +101,7 @@ internal sealed record LaunchOptions
             }
         }
         if (framesGiven && o.ScreenshotPath == null) return (null, "--frames only goes with --screenshot");
+        if (o.LevelFile != null && o.LevelIndex != null) return (null, "--level and --level-file choose the level both; give one");
         return (o, null);
     }
 

@@ -11,4 +11,5 @@ if (options.Help)
     Console.WriteLine(LaunchOptions.Usage);
     return 0;
 }
+if (options.CheckLevelsDir != null) return LevelCheck.Run(options.CheckLevelsDir);
 return GameLauncher.Run(options);

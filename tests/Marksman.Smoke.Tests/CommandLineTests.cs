@@ -12,6 +12,8 @@ public class CommandLineTests
     [InlineData("--data-dir")]
     [InlineData("--level", "30")]
     [InlineData("--level", "-1")]
+    [InlineData("--level-file")]
+    [InlineData("--level", "3", "--level-file", "level-03.json")]
     public void Bad_options_get_one_line_and_exit_code_2(params string[] args)
     {
         var run = GameProcess.Run(null, args);
@@ -37,5 +39,25 @@ public class CommandLineTests
         Assert.Equal(1, run.ExitCode);
         Assert.Single(run.Stderr.Trim().Split('\n'));
         Assert.Contains("display", run.Stderr);
+    }
+
+    [Fact]
+    public void Check_levels_passes_the_shipped_files_and_names_file_field_and_reason_in_a_broken_copy()
+    {
+        var shipped = GameProcess.Run(null, ["--check-levels"]);
+        Assert.Equal(0, shipped.ExitCode);
+        Assert.Contains("30 level files", shipped.Stdout);
+
+        using var tmp = new TempFolder();
+        string levels = Path.Combine(Path.GetDirectoryName(GameProcess.Dll)!, "Levels");
+        foreach (var file in Directory.GetFiles(levels, "*.json")) File.Copy(file, Path.Combine(tmp.Path, Path.GetFileName(file)));
+        string broken = Path.Combine(tmp.Path, "level-07.json");
+        File.WriteAllText(broken, File.ReadAllText(broken).Replace("\"isDay\": true", "\"isDay\": \"noon\""));
+
+        var run = GameProcess.Run(null, ["--check-levels", tmp.Path]);
+        Assert.Equal(1, run.ExitCode);
+        Assert.Contains("level-07.json: $.isDay: ", run.Stdout);
+        Assert.Contains("30 level files", run.Stdout);
+        Assert.EndsWith("1 problem", run.Stdout.Trim());
     }
 }

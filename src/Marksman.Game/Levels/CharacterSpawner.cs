@@ -3,55 +3,59 @@ using Marksman.Engine;
 
 namespace Marksman.Game;
 
-/// <summary>Builds a level's people with their behaviour, damage hooks and paths wired to the gameplay manager.</summary>
+/// <summary>Builds a level's people from its file with their behaviour, damage hooks and paths wired to the gameplay manager.</summary>
 public sealed class CharacterSpawner(LevelScript level, GamePlayManager manager, PlayerVitals player)
 {
-    const float WalkSpeed = 1.4f;
-    const float RunSpeed = 4f;
-
     // The clips the behaviour plays at its walking and at its running path speed.
-    static readonly CharacterAnimEnum[] walkClips = [CharacterAnimEnum.walking_inPlace, CharacterAnimEnum.Girl_walk_inPlace];
+    static readonly CharacterAnimEnum[] walkClips = [CharacterAnimEnum.walking_inPlace, CharacterAnimEnum.Girl_walk_inPlace, CharacterAnimEnum.Suitcase_walk];
     static readonly CharacterAnimEnum[] runClips =
-        [CharacterAnimEnum.standard_run_inPlace, CharacterAnimEnum.fast_run_inPlace_Girl, CharacterAnimEnum.Suitcase_Run];
+        [CharacterAnimEnum.standard_run_inPlace, CharacterAnimEnum.fast_run_inPlace_Girl, CharacterAnimEnum.Girl_normal_run_inPlace, CharacterAnimEnum.Suitcase_Run];
 
-    /// <summary>A scripted person who idles for a while, then walks the given points back and forth.</summary>
-    public CharacterBehaviour Scripted(string look, CharacterTypeEnum type, Vector3[] route, int idleSeconds, bool headshotKill = false)
+    /// <summary>A scripted person: idles or plays its start clip, walks its path, runs once alerted.</summary>
+    public CharacterBehaviour Scripted(LevelCharacter spec)
     {
-        var root = CharacterFactory.Build(look, $"{type} {look}", level.SceneObject);
-        root.Transform.Position = route[0];
-        if (route.Length > 1) root.Transform.LookAt(route[1]);
+        var root = CharacterFactory.Build(spec.Look, spec.Name, level.SceneObject);
         CharacterColliders.AddScripted(root);
-
-        if (route.Length > 1)
+        var path = spec.Path;
+        if (path != null)
         {
-            var path = new SceneObject($"{root.Name} path", level.SceneObject);
-            foreach (var point in route) new SceneObject("Waypoint", path).Transform.Position = point;
+            root.Transform.Position = path.Points[0].At;
+            root.Transform.LookAt(path.Points[1].At);
             var follower = root.AddComponent(new PathFollower
             {
-                Path = path.AddComponent<WaypointPath>(),
-                LoopMode = PathLoopMode.PingPong,
+                Path = BuildPath($"{spec.Name} path", path),
+                LoopMode = Enum.Parse<PathLoopMode>(path.Loop),
                 RotationSmoothing = 0.25f,
+                Speed = path.WalkSpeed,
+                // One that starts walking or running moves from the moment play begins.
+                StartOnEnable = IsMoving(spec.StartClip),
             });
             follower.Enabled = false;
+            if (path.Points.Any(p => p.Pause > 0f)) root.AddComponent<WaypointPause>();
         }
+        else Stand(root, spec);
 
         var damage = root.AddComponent(new LumoCharacterDamage());
         var behaviour = root.AddComponent(new CharacterBehaviour
         {
-            type = type,
-            _walkSpeed = WalkSpeed,
-            _runSpeed = RunSpeed,
-            timeBeforeWalk = idleSeconds,
-            timeBeforeRun = 1,
-            startAnimState = route.Length > 1 ? CharacterAnimEnum.unarmed_idle_01 : CharacterAnimEnum.texting_while_standing,
-            _alertAnimState = CharacterAnimEnum.Alert_02,
-            _runAnimState = CharacterAnimEnum.standard_run_inPlace,
-            _deathAnimState = CharacterAnimEnum.falling_back_death,
-            HeadshotKill = headshotKill,
+            type = Enum.Parse<CharacterTypeEnum>(spec.Type),
+            _walkSpeed = path?.WalkSpeed ?? 0f,
+            _runSpeed = path?.RunSpeed ?? 0f,
+            timeBeforeWalk = spec.TimeBeforeWalk,
+            timeBeforeRun = spec.TimeBeforeRun,
+            startAnimState = Enum.Parse<CharacterAnimEnum>(spec.StartClip),
+            _alertAnimState = Enum.Parse<CharacterAnimEnum>(spec.AlertClip),
+            _runAnimState = Enum.Parse<CharacterAnimEnum>(spec.RunClip),
+            _deathAnimState = Enum.Parse<CharacterAnimEnum>(spec.DeathClip),
+            HeadshotKill = spec.HeadshotKill,
+            isLaserEnemy = spec.IsLaserEnemy,
         });
-        var animation = root.GetComponent<AnimationPlayer>()!;
-        MatchStrides(animation, walkClips, WalkSpeed);
-        MatchStrides(animation, runClips, RunSpeed);
+        if (path != null)
+        {
+            var animation = root.GetComponent<AnimationPlayer>()!;
+            MatchStrides(animation, walkClips, path.WalkSpeed);
+            MatchStrides(animation, runClips, path.RunSpeed);
+        }
         // The character's own death handler first, then the manager judges the kill.
         damage.OnDie += behaviour.LumoCharacterDamage_onDie;
         damage.OnDie += manager.LumoCharacterDamage_onDie;
@@ -60,24 +64,46 @@ public sealed class CharacterSpawner(LevelScript level, GamePlayManager manager,
     }
 
     /// <summary>An armed enemy who stands guard and, once alerted, turns on the player and fires.</summary>
-    public NPCCharacterBehaviour Armed(string look, Vector3 position, Vector3 facing)
+    public NPCCharacterBehaviour Armed(LevelCharacter spec)
     {
-        var root = CharacterFactory.Build(look, $"Armed {look}", level.SceneObject);
-        root.Transform.Position = position;
-        root.Transform.LookAt(facing);
-        var receiver = root.AddComponent(new CharacterDamageReceiver());
+        var armed = spec.Armed!;
+        KitWeapons.TryGet(armed.Weapon, out var kit);
+        var root = CharacterFactory.Build(spec.Look, spec.Name, level.SceneObject);
+        Stand(root, spec);
+        var receiver = root.AddComponent(new CharacterDamageReceiver { hitPoints = armed.HitPoints });
         var ai = root.AddComponent(new CharacterAI
         {
             damageReceiver = receiver,
             player = player,
             target = player.Transform,
             muzzle = root.Transform.FindDeep(HumanoidJoints.HandR),
+            shotDamage = kit.ShotDamage,
+            hitChance = kit.HitChance,
+            minShotInterval = kit.MinShotInterval,
+            maxShotInterval = kit.MaxShotInterval,
         });
-        var npc = root.AddComponent(new NPCCharacterBehaviour { ShootRange = 160, AttackRange = 200, _npcAI = ai });
+        var npc = root.AddComponent(new NPCCharacterBehaviour { ShootRange = armed.ShootRange, AttackRange = armed.AttackRange, _npcAI = ai });
         CharacterColliders.AddArmed(root, (part, isHead) =>
             part.SceneObject.AddComponent(new LocationDamageModified { AIComponent = ai, isHeadShot = isHead }));
         level._characters.Add(root);
         return npc;
+    }
+
+    /// <summary>The waypoints of a path under the level root, in order.</summary>
+    public WaypointPath BuildPath(string name, LevelPath path)
+    {
+        var holder = new SceneObject(name, level.SceneObject);
+        foreach (var point in path.Points) new SceneObject("Waypoint", holder).Transform.Position = point.At;
+        return holder.AddComponent<WaypointPath>();
+    }
+
+    static bool IsMoving(string clip) =>
+        Array.Exists(walkClips, c => c.ToString() == clip) || Array.Exists(runClips, c => c.ToString() == clip);
+
+    static void Stand(SceneObject root, LevelCharacter spec)
+    {
+        root.Transform.Position = spec.Position ?? Vector3.Zero;
+        root.Transform.EulerAngles = new Vector3(0f, spec.Yaw, 0f);
     }
 
     // Clips are made for one ground speed each; played at path speed / ground speed the feet do not slide.
@@ -86,7 +112,8 @@ public sealed class CharacterSpawner(LevelScript level, GamePlayManager manager,
         foreach (var clip in clips)
         {
             var state = animation[clip.ToString()];
-            if (state != null) state.Speed = pathSpeed / CharacterClips.GroundSpeed(clip);
+            float ground = CharacterClips.GroundSpeed(clip);
+            if (state != null && ground > 0f) state.Speed = pathSpeed / ground;
         }
     }
 }

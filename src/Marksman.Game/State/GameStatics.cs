@@ -23,6 +23,7 @@ internal static class GameStatics
         SessionManager.loadingSceneIndex = Constants.SceneNameEnum.GameScene;
         SessionManager.LEVEL_END = false;
         SessionManager.shouldEnableLevelSelection = false;
+        LevelLoader.DesignerFile = null;
 
         // Singletons and flags.
         HeaderFooter.Instance = null;

@@ -68,10 +68,11 @@ public static class GamePlayScene
             nightLight = night,
         });
         rig.Vitals.Died += manager.OnPlayerDeath_AK;
-        BuildLevels(manager, rig.Vitals);
+        BuildLevels(manager, rig);
     }
 
-    static void BuildLevels(GamePlayManager manager, PlayerVitals player)
+    /// <summary>Thirty level roots, each with its level script and player spot; only the session's level is filled, from its file.</summary>
+    static void BuildLevels(GamePlayManager manager, PlayerRig rig)
     {
         int count = EconomyManager._killCountArr.Length;
         var roots = new SceneObject[count];
@@ -79,15 +80,26 @@ public static class GamePlayScene
         var levelsRoot = new SceneObject("Levels");
         for (int i = 0; i < count; i++)
         {
-            placements[i] = Placement(levelsRoot, i);
+            placements[i] = new SceneObject($"Player Spot {i + 1}", levelsRoot).Transform;
             roots[i] = new SceneObject($"Level {i + 1}", levelsRoot, active: false);
-            var level = roots[i].AddComponent(new LevelScript { isDay = i % 5 != 4, isHostageLevel = StandInCast.IsHostageLevel(i) });
-            AddLights(roots[i], level.isDay);
+            roots[i].AddComponent(new LevelScript());
             roots[i].AddComponent(new HostageMechanism());
-            StandInCast.Populate(i, new CharacterSpawner(level, manager, player));
         }
         manager._levelsArr = roots;
         manager._playerTransforms = placements;
+
+        int index = SessionManager.currentLevelNumber;
+        var file = LevelLoader.LoadLevel(index, out var problems);
+        if (file == null)
+        {
+            LevelLoader.LogProblems(problems);
+            return;
+        }
+        var level = roots[index].GetComponent<LevelScript>()!;
+        LevelBuilder.Build(file, level, manager, rig.Vitals);
+        AddLights(roots[index], level.isDay);
+        Place(placements[index], file.Player);
+        rig.Root.GetComponentInChildren<SmoothMouseLook>(includeInactive: true)!.constraint[index] = file.Constraint.ToConstraint();
     }
 
     const float TowerHeight = 22f;
@@ -119,14 +131,13 @@ public static class GamePlayScene
         tower.AddComponent<BoxCollider>();
     }
 
-    /// <summary>A spot on the tower's roof looking down the street, a little different for every level.</summary>
-    static Transform Placement(SceneObject parent, int index)
+    /// <summary>
+    /// The player's spot: the body turns to the start view's yaw and leans so that the eye, which the
+    /// rig tilts down by its own pitch, starts at the file's pitch.
+    /// </summary>
+    static void Place(Transform spot, PlayerSpot player)
     {
-        var spot = new SceneObject($"Player Spot {index + 1}", parent);
-        float side = index % 2 == 0 ? -1f : 1f;
-        spot.Transform.Position = new Vector3(side * (2f + index % 3 * 2f), TowerHeight, -43f + index % 4);
-        var look = new Vector3(0f, 1.6f, 52f) - spot.Transform.Position;
-        spot.Transform.EulerAngles = new Vector3(0f, MathF.Atan2(look.X, look.Z) * EulerMath.Rad2Deg, 0f);
-        return spot.Transform;
+        spot.Position = player.Position;
+        spot.EulerAngles = new Vector3(player.Pitch - PlayerRigBuilder.EyePitch, player.Yaw, 0f);
     }
 }

@@ -16,7 +16,7 @@ public static class PlayerRigBuilder
     /// <summary>The scope at full zoom: about a tenth of the unzoomed view.</summary>
     public const float ScopeFullZoomFieldOfView = 3f;
     // Looking down from the roof onto the street.
-    const float EyePitch = 12f;
+    public const float EyePitch = 12f;
 
     public static PlayerRig Build(GamePlayUIManager hud, AimingHud aiming)
     {

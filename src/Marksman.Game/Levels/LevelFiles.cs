@@ -1,0 +1,56 @@
+using System.Text.Json;
+
+namespace Marksman.Game;
+
+/// <summary>Where the shipped level files are, and reading one into a <see cref="LevelFile"/> or the reasons it cannot be.</summary>
+public static class LevelFiles
+{
+    /// <summary>The shipped levels' folder, beside the game's assemblies.</summary>
+    public static string Folder => Path.Combine(AppContext.BaseDirectory, "Levels");
+
+    public static string FileName(int index) => $"level-{index:00}.json";
+
+    public static string PathOf(int index) => Path.Combine(Folder, FileName(index));
+
+    /// <summary>The file as the format reads it; null with the reason when it cannot be read or parsed.</summary>
+    public static LevelFile? Read(string path, out LevelProblem? problem)
+    {
+        string name = Path.GetFileName(path);
+        problem = null;
+        try
+        {
+            using var stream = File.OpenRead(path);
+            var file = JsonSerializer.Deserialize(stream, LevelJsonContext.Default.LevelFile);
+            if (file == null) problem = new LevelProblem(name, "$", "the file holds null, not a level");
+            return file;
+        }
+        catch (JsonException e)
+        {
+            problem = new LevelProblem(name, e.Path ?? "$", Reason(e));
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException or NotSupportedException)
+        {
+            problem = new LevelProblem(name, "$", $"cannot be read: {e.Message}");
+        }
+        return null;
+    }
+
+    // The parser's message without the position it appends, which the field and line already say.
+    static string Reason(JsonException e)
+    {
+        string message = Trim(e.Message);
+        // The parser's own reason for a value of the wrong kind is inside.
+        if (e.InnerException is { } inner && !message.Contains(Trim(inner.Message), StringComparison.Ordinal)) message += " " + Trim(inner.Message);
+        return e.LineNumber is long line ? $"{message} (line {line + 1})" : message;
+    }
+
+    static string Trim(string message)
+    {
+        foreach (var tail in (ReadOnlySpan<string>)[" Path: ", " LineNumber: "])
+        {
+            int at = message.IndexOf(tail, StringComparison.Ordinal);
+            if (at > 0) message = message[..at];
+        }
+        return message.Trim();
+    }
+}

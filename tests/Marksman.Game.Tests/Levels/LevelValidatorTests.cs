@@ -1,0 +1,105 @@
+using System.Text.Json.Nodes;
+
+namespace Marksman.Game.Tests.Levels;
+
+/// <summary>The checks of a level file: one fault each in a copy of the first level, and every shipped level sound.</summary>
+public class LevelValidatorTests
+{
+    public static TheoryData<int> Levels => new(Enumerable.Range(0, 30));
+
+    [Theory]
+    [MemberData(nameof(Levels))]
+    public void Every_shipped_level_is_sound(int level)
+    {
+        var file = LevelLoader.LoadLevel(level, out var problems);
+
+        Assert.Empty(problems.Select(p => p.ToString()));
+        Assert.Equal(level, file!.Index);
+    }
+
+    /// <summary>A fault made in the first level's file, the field the report must name and a word of its reason.</summary>
+    public static TheoryData<string, string, string> Faults => new()
+    {
+        { "unknown look", "characters[0].look", "not a character look" },
+        { "unknown clip", "characters[0].startClip", "not a clip" },
+        { "one-point path", "characters[0].path.points", "at least two points" },
+        { "unknown call", "characters[0].path.points[1].events[0].call", "not a call" },
+        { "escape on another's path", "characters[1].path.points[1].events[0]", "own path" },
+        { "civilian escapes", "characters[1].path.points[1].events[0]", "only targets escape" },
+        { "no enemy", "characters", "kill target is 1" },
+        { "target out of view", "characters[0].path.points[0].at", "out of the look limits" },
+        { "guard outlasts a round", "characters[5].armed.hitPoints", "outlast one round" },
+        { "walkers share a line", "characters[2].path", "same line as 'target'" },
+        { "unknown field", "$.characters[0].colour", "colour" },
+        { "no district", "$", "district" },
+        { "two-number point", "$.characters[0].path.points[0].at", "three numbers" },
+        { "wrong index", "index", "level 0" },
+        { "unknown district", "district", "not a district" },
+        { "start view outside the limits", "constraint", "start view" },
+        { "unknown prop", "props[0].kind", "not a prop" },
+        { "unknown weapon", "characters[5].armed.weapon", "not a kit weapon" },
+        { "torn file", "$", "line" },
+    };
+
+    [Theory]
+    [MemberData(nameof(Faults))]
+    public void A_broken_file_is_reported_by_file_field_and_reason(string fault, string field, string reason)
+    {
+        using var folder = new TempFolder();
+        string path = folder.File("level-00.json");
+        File.WriteAllText(path, Broken(fault));
+
+        var file = LevelLoader.Load(path, out var problems);
+
+        Assert.Null(file);
+        Assert.Contains(problems, p => p.File == "level-00.json" && p.Field == field && p.Reason.Contains(reason, StringComparison.Ordinal));
+    }
+
+    static string Broken(string fault)
+    {
+        string text = File.ReadAllText(LevelFiles.PathOf(0));
+        if (fault == "torn file") return "{ \"index\": 0, \"district\": \"downtown\",";
+        var level = JsonNode.Parse(text)!.AsObject();
+        var people = level["characters"]!.AsArray();
+        var target = people[0]!.AsObject();
+        var targetPoints = target["path"]!["points"]!.AsArray();
+        var passerBy = people[1]!.AsObject();
+        switch (fault)
+        {
+            case "unknown look": target["look"] = "target_purple"; break;
+            case "unknown clip": target["startClip"] = "moonwalk"; break;
+            case "one-point path": targetPoints.RemoveAt(1); break;
+            case "unknown call": targetPoints[1]!["events"] = Calls(new JsonObject { ["call"] = "explode" }); break;
+            case "escape on another's path":
+                passerBy["type"] = "ENEMY";
+                passerBy["path"]!["points"]![1]!["events"] = Calls(new JsonObject { ["call"] = "characterEscaped", ["target"] = "target" });
+                break;
+            case "civilian escapes": passerBy["path"]!["points"]![1]!["events"] = Calls(new JsonObject { ["call"] = "characterEscaped" }); break;
+            case "no enemy": target["type"] = "CIVILIANMALE"; break;
+            case "target out of view": level["constraint"] = new JsonObject { ["minX"] = -1, ["maxX"] = 1, ["minY"] = -20, ["maxY"] = 40 }; break;
+            case "guard outlasts a round": people.Add(Guard("rifle", 500)); break;
+            case "walkers share a line": people[2]!["path"] = target["path"]!.DeepClone(); break;
+            case "unknown field": target["colour"] = "blue"; break;
+            case "no district": level.Remove("district"); break;
+            case "two-number point": targetPoints[0]!["at"] = new JsonArray(1, 2); break;
+            case "wrong index": level["index"] = 3; break;
+            case "unknown district": level["district"] = "moon base"; break;
+            case "start view outside the limits": level["constraint"]!["minX"] = 5; break;
+            case "unknown prop": level["props"] = new JsonArray(new JsonObject { ["kind"] = "fountain", ["position"] = new JsonArray(0, 0, 40) }); break;
+            case "unknown weapon": people.Add(Guard("bazooka", 100)); break;
+            default: throw new ArgumentException(fault);
+        }
+        return level.ToJsonString();
+    }
+
+    static JsonArray Calls(JsonObject call) => new(call);
+
+    static JsonObject Guard(string weapon, float hitPoints) => new()
+    {
+        ["name"] = "guard",
+        ["look"] = "gangster_rifle",
+        ["type"] = "ENEMY",
+        ["position"] = new JsonArray(0, 0, 60),
+        ["armed"] = new JsonObject { ["weapon"] = weapon, ["hitPoints"] = hitPoints },
+    };
+}
