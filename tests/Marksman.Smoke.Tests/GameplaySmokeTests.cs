@@ -54,12 +54,13 @@ public class GameplaySmokeTests(VirtualDisplay display)
         var shot = tmp.File("fired.png");
         var x = new XDo(display.Name!);
 
-        var run = GameProcess.Run(display.Name, ["--level", "0", "--mute", "--screenshot", shot, "--frames", "300", "--data-dir", tmp.Path], TimeSpan.FromSeconds(90), null, () =>
+        var run = GameProcess.Run(display.Name, ["--level", "0", "--mute", "--screenshot", shot, "--frames", "600", "--data-dir", tmp.Path], TimeSpan.FromSeconds(90), null, () =>
         {
             x.WaitForWindow("Marksman");
             GameProcess.WaitForLogLine(tmp.Path, "First frame shown");
             x.Click(640, 527);   // START
-            Thread.Sleep(800);
+            // The rifle is raised when play starts; give it time to be ready on a loaded machine.
+            Thread.Sleep(2000);
             x.Press("space");
         });
 
