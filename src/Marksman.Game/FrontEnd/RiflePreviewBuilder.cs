@@ -34,11 +34,11 @@ internal static class RiflePreviewBuilder
 
         var picture = new RenderTexture(width, height);
         var eye = new SceneObject("Preview Camera", stage);
-        eye.Transform.LocalPosition = new Vector3(0f, 0.32f, -1.35f);
+        eye.Transform.LocalPosition = new Vector3(0f, 0.3f, -1.9f);
         eye.Transform.LookAt(stagePosition);
         eye.AddComponent(new Camera
         {
-            FieldOfView = 32f,
+            FieldOfView = 30f,
             NearClip = 0.05f,
             FarClip = 10f,
             ClearsToSky = false,

@@ -9,7 +9,7 @@ namespace Marksman.Game;
 /// <summary>
 /// Builds the weapon store, hidden, under the front end's canvas: the shown rifle turning in its preview with the
 /// previous and next arrows, the strip of rifles, the rifle's stats, its price with the buy button or its equip
-/// state, back and play buttons, and the buy, too-few-coins and bought popups. The preview's stage is built too.
+/// state, the play button, and the buy, too-few-coins and bought popups. The preview's stage is built too.
 /// </summary>
 public static class StoreScreenBuilder
 {
@@ -37,7 +37,7 @@ public static class StoreScreenBuilder
         Panel(info, HudPalette.Panel, 22f, 3f, HudPalette.PanelEdge);
         for (int i = 0; i < count; i++) store._weaponInfo[i] = RifleInfoBuilder.Build(info, i);
         Purchase(root, store);
-        Navigation(root, store);
+        PlayButton(root, store);
         Popups(root, store);
         root.AddComponent(store);
         return store;
@@ -105,12 +105,11 @@ public static class StoreScreenBuilder
         store._equippedButton = equipped;
     }
 
-    static void Navigation(SceneObject root, Store store)
+    static void PlayButton(SceneObject root, Store store)
     {
         float top = ContentTop + previewSize.Y + 96f;
-        Button(root, "BackButton", Constants.TAG_BTN_STBACK, HudPalette.Neutral, TopLeft, new Vector2(40f, top), new Vector2(200f, 76f), UiShape.Back, "BACK", 28f)
-            .OnClick.AddListener(() => store.buttonClick(2));
-        var play = Button(root, "PlayButton", "Untagged", HudPalette.Go, TopLeft, new Vector2(260f, top), new Vector2(300f, 76f), null, "PLAY", 28f);
+        // The way back is the header's back button, which every front-end screen has.
+        var play = Button(root, "PlayButton", "Untagged", HudPalette.Go, TopLeft, new Vector2(40f, top), new Vector2(320f, 76f), null, "PLAY", 30f);
         play.OnClick.AddListener(() => store.buttonClick(0));
         store.playText = play.SceneObject.Transform.FindDeep("Label")!.SceneObject.GetComponent<UiText>();
     }
