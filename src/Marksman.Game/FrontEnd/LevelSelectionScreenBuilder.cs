@@ -63,6 +63,7 @@ public static class LevelSelectionScreenBuilder
         StoreButton(root, screen);
         Popups(root, screen, store);
         root.AddComponent(screen);
+        root.AddComponent(new LevelSelectionKeys { screen = screen });
         return screen;
     }
 

@@ -40,6 +40,7 @@ public static class StoreScreenBuilder
         PlayButton(root, store);
         Popups(root, store);
         root.AddComponent(store);
+        root.AddComponent(new StoreKeys { store = store });
         return store;
     }
 

@@ -233,4 +233,24 @@ public class LevelSelectionTests : SelectionScreensTest
         Assert.False(Shown(selection.levelLocked));
         Assert.False(selection.levelsData[Math.Min(raised, 29)].GetChild(3).SceneObject.ActiveSelf);
     }
+
+    [Fact]
+    public void Arrow_keys_walk_the_open_levels_across_chapters_and_enter_plays()
+    {
+        SetMark(6);
+        SessionManager.currentLevelNumber = 4;
+        Open(selection);
+        var chosen = new List<int>();
+
+        foreach (var key in (Key[])[Key.Right, Key.Right, Key.Right, Key.Left, Key.Left, Key.Left])
+        {
+            Press(key);
+            chosen.Add(SessionManager.currentLevelNumber);
+        }
+
+        Assert.Equal([5, 6, 6, 5, 4, 3], chosen);
+        Assert.True(Shown(Find(selection, "Levels/Chapter 1 Levels")));
+        Press(Key.Enter);
+        Assert.Equal([0], levelSelectionRelays);
+    }
 }

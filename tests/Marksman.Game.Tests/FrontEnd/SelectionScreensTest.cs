@@ -53,6 +53,14 @@ public abstract class SelectionScreensTest : GameTest
         host.RunFrames(1);
     }
 
+    protected void Press(Key key)
+    {
+        host.Input.Hold(key);
+        host.RunFrames(1);
+        host.Input.Release(key);
+        host.RunFrames(1);
+    }
+
     protected void Click(Behaviour screen, string path) => Click(Find(screen, path));
 
     /// <summary>The object at a path of names under the screen's root, such as "Levels/Chapter 1 Levels/Level 3".</summary>

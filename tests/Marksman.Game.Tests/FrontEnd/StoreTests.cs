@@ -185,4 +185,19 @@ public class StoreTests : SelectionScreensTest
         Assert.False(Shown(store.buyCanvas));
         Assert.Equal(1, store.currentWeaponIndex);
     }
+
+    [Fact]
+    public void Arrow_keys_step_through_the_rifles_as_far_as_the_arrows_go()
+    {
+        Open(store);
+        var shown = new List<int>();
+
+        foreach (var key in (Key[])[Key.Left, Key.Right, Key.Right, Key.Left])
+        {
+            Press(key);
+            shown.Add(store.currentWeaponIndex);
+        }
+
+        Assert.Equal([0, 1, 1, 0], shown);
+    }
 }
