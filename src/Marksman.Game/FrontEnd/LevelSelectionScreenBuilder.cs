@@ -8,7 +8,7 @@ namespace Marksman.Game;
 /// <summary>
 /// Builds the level-selection screen, hidden, under the front end's canvas: the six chapter cards across the top
 /// with their locks and stamps, the open chapter's five level tiles, the chosen level's mission, rewards and
-/// recommended rifle with the play button, the store button, and the locked and rifle popups. The rifle
+/// recommended rifle with the play button, back and store buttons, and the locked and rifle popups. The rifle
 /// popup's store button shows the recommended rifle in <paramref name="store"/>.
 /// </summary>
 public static class LevelSelectionScreenBuilder
@@ -60,7 +60,7 @@ public static class LevelSelectionScreenBuilder
 
         Mission(root, screen);
         LevelInfo(root, screen);
-        StoreButton(root, screen);
+        NavigationButtons(root, screen);
         Popups(root, screen, store);
         root.AddComponent(screen);
         root.AddComponent(new LevelSelectionKeys { screen = screen });
@@ -218,10 +218,14 @@ public static class LevelSelectionScreenBuilder
         return amount;
     }
 
-    // The way back is the header's back button, which every front-end screen has.
-    static void StoreButton(SceneObject root, LevelSelection screen) =>
+    // Back sits in the header's corner, beside the screen's title.
+    static void NavigationButtons(SceneObject root, LevelSelection screen)
+    {
+        Button(root, "BackButton", Constants.TAG_BTN_LSBACK, HudPalette.Neutral, TopLeft, new Vector2(24f, 20f), new Vector2(160f, 58f), UiShape.Back, "BACK", 26f)
+            .OnClick.AddListener(() => screen.buttonClick(2));
         Button(root, "StoreButton", "Untagged", HudPalette.Neutral, TopLeft, new Vector2(40f, 560f), new Vector2(240f, 76f), UiShape.Cart, "STORE", 28f)
             .OnClick.AddListener(() => screen.buttonClick(1));
+    }
 
     static void Popups(SceneObject root, LevelSelection screen, Store store)
     {

@@ -9,7 +9,7 @@ namespace Marksman.Game;
 /// <summary>
 /// Builds the weapon store, hidden, under the front end's canvas: the shown rifle turning in its preview with the
 /// previous and next arrows, the strip of rifles, the rifle's stats, its price with the buy button or its equip
-/// state, the play button, and the buy, too-few-coins and bought popups. The preview's stage is built too.
+/// state, back and play buttons, and the buy, too-few-coins and bought popups. The preview's stage is built too.
 /// </summary>
 public static class StoreScreenBuilder
 {
@@ -37,7 +37,7 @@ public static class StoreScreenBuilder
         Panel(info, HudPalette.Panel, 22f, 3f, HudPalette.PanelEdge);
         for (int i = 0; i < count; i++) store._weaponInfo[i] = RifleInfoBuilder.Build(info, i);
         Purchase(root, store);
-        PlayButton(root, store);
+        Navigation(root, store);
         Popups(root, store);
         root.AddComponent(store);
         root.AddComponent(new StoreKeys { store = store });
@@ -106,10 +106,12 @@ public static class StoreScreenBuilder
         store._equippedButton = equipped;
     }
 
-    static void PlayButton(SceneObject root, Store store)
+    static void Navigation(SceneObject root, Store store)
     {
         float top = ContentTop + previewSize.Y + 96f;
-        // The way back is the header's back button, which every front-end screen has.
+        // Back sits in the header's corner, beside the screen's title.
+        Button(root, "BackButton", Constants.TAG_BTN_STBACK, HudPalette.Neutral, TopLeft, new Vector2(24f, 20f), new Vector2(160f, 58f), UiShape.Back, "BACK", 26f)
+            .OnClick.AddListener(() => store.buttonClick(2));
         var play = Button(root, "PlayButton", "Untagged", HudPalette.Go, TopLeft, new Vector2(40f, top), new Vector2(320f, 76f), null, "PLAY", 30f);
         play.OnClick.AddListener(() => store.buttonClick(0));
         store.playText = play.SceneObject.Transform.FindDeep("Label")!.SceneObject.GetComponent<UiText>();

@@ -253,4 +253,15 @@ public class LevelSelectionTests : SelectionScreensTest
         Press(Key.Enter);
         Assert.Equal([0], levelSelectionRelays);
     }
+
+    [Fact]
+    public void Back_and_store_relay_their_indices()
+    {
+        Open(selection);
+
+        Click(selection, "BackButton");
+        Click(selection, "StoreButton");
+
+        Assert.Equal([2, 1], levelSelectionRelays);
+    }
 }

@@ -152,6 +152,16 @@ public class StoreTests : SelectionScreensTest
     }
 
     [Fact]
+    public void Back_relays_its_index()
+    {
+        Open(store);
+
+        Click(store, "BackButton");
+
+        Assert.Equal([2], storeRelays);
+    }
+
+    [Fact]
     public void The_preview_turns_the_shown_rifle_only_while_the_store_is_up()
     {
         var stage = store.previewStage!;
