@@ -3,19 +3,20 @@ using Marksman.Game;
 
 namespace Marksman.RenderBench;
 
-/// <summary>The scenes the bench can draw: the game's demo street by day, the same street at night with effects, and a close-up of effects.</summary>
+/// <summary>The scenes the bench can draw: the game's demo street by day, the same street at night with effects, a close-up of effects, and every district by day and night.</summary>
 internal static class BenchScenes
 {
     public const string Street = "street";
     public const string Night = "night";
     public const string Effects = "effects";
 
-    public static readonly string[] Names = [Street, Night, Effects];
+    public static readonly string[] Names = [Street, Night, Effects, .. DistrictViews.Names];
 
     public static void RegisterAll()
     {
         Scenes.Register(Street, DemoScene.Build);
         Scenes.Register(Night, NightStreet.Build);
         Scenes.Register(Effects, EffectsYard.Build);
+        DistrictViews.RegisterAll();
     }
 }

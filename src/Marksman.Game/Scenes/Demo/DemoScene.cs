@@ -21,7 +21,7 @@ public static class DemoScene
         RenderSettings.FogEnd = 260f;
 
         var box = Primitives.Box();
-        StreetBuilder.Build(seed: 7);
+        Districts.Build(District.Downtown, isDay: true);
 
         var sun = new SceneObject("Sun");
         sun.Transform.EulerAngles = new Vector3(50f, -30f, 0f);

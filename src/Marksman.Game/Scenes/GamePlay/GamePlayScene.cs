@@ -5,14 +5,14 @@ using SingleSceneTemplate;
 namespace Marksman.Game;
 
 /// <summary>
-/// The gameplay scene: the street, the player's rig, the HUD and in-level screens, the wallet, the
+/// The gameplay scene: the district the level plays in, the player's rig, the HUD and in-level screens, the wallet, the
 /// sound manager, and thirty level roots of which the gameplay manager wakes the session's level.
 /// </summary>
 public static class GamePlayScene
 {
     public static readonly string Name = nameof(Constants.SceneNameEnum.GamePlayScene);
 
-    static readonly AmbientLight_Gradient day = new()
+    public static readonly AmbientLight_Gradient DayLight = new()
     {
         skyColor = Color.FromHex("#9DB7D5"),
         EquatorColor = Color.FromHex("#8A8A84"),
@@ -20,7 +20,7 @@ public static class GamePlayScene
         skyBox = SkyMaterials.Create("Day sky", Color.FromHex("#4A78B8"), Color.FromHex("#C8D6E4")),
     };
 
-    static readonly AmbientLight_Gradient night = new()
+    public static readonly AmbientLight_Gradient NightLight = new()
     {
         skyColor = Color.FromHex("#2A3550"),
         EquatorColor = Color.FromHex("#262A36"),
@@ -35,9 +35,6 @@ public static class GamePlayScene
         Time.TimeScale = 1f;
         RenderSettings.FogStart = 60f;
         RenderSettings.FogEnd = 320f;
-        StreetBuilder.Build(seed: 11);
-        BuildTower();
-        StreetLamps.BuildPosts(new SceneObject("Street Furniture"));
 
         SoundManagerBuilder.Create();
         var ads = new SceneObject("Ads");
@@ -64,8 +61,8 @@ public static class GamePlayScene
             fpsPlayerScript = rig.Vitals,
             lumoFPSMain = rig.Root,
             cameras = [rig.WorldCamera, rig.WeaponCamera],
-            dayLight = day,
-            nightLight = night,
+            dayLight = DayLight,
+            nightLight = NightLight,
         });
         rig.Vitals.Died += manager.OnPlayerDeath_AK;
         BuildLevels(manager, rig);
@@ -93,8 +90,10 @@ public static class GamePlayScene
         if (file == null)
         {
             LevelLoader.LogProblems(problems);
+            Districts.Build(Districts.OfChapter(index / 5), isDay: true);
             return;
         }
+        Districts.Build(Districts.TryParse(file.District, out var district) ? district : Districts.OfChapter(index / 5), file.IsDay);
         var level = roots[index].GetComponent<LevelScript>()!;
         LevelBuilder.Build(file, level, manager, rig.Vitals);
         AddLights(roots[index], level.isDay);
@@ -102,9 +101,7 @@ public static class GamePlayScene
         rig.Root.GetComponentInChildren<SmoothMouseLook>(includeInactive: true)!.constraint[index] = file.Constraint.ToConstraint();
     }
 
-    const float TowerHeight = 22f;
-
-    /// <summary>A level brings its own light: the sun by day; by night a dim moon and the street lamps.</summary>
+    /// <summary>A level brings its own light: the sun by day, a dim moon by night; the district brings its street lamps.</summary>
     static void AddLights(SceneObject levelRoot, bool isDay)
     {
         var sky = new SceneObject(isDay ? "Sun" : "Moon", levelRoot);
@@ -112,23 +109,6 @@ public static class GamePlayScene
         sky.AddComponent(isDay
             ? new Light { Color = Color.FromHex("#FFF4E0"), Intensity = 1.1f }
             : new Light { Color = Color.FromHex("#8FA3C8"), Intensity = 0.3f });
-        if (isDay) return;
-        foreach (var position in StreetLamps.LightPositions())
-        {
-            var lamp = new SceneObject("Lamp Light", levelRoot);
-            lamp.Transform.Position = position;
-            lamp.AddComponent(new Light { Type = LightType.Point, Color = Color.FromHex("#FFD89A"), Intensity = 1.6f, Range = 13f });
-        }
-    }
-
-    /// <summary>The block across the end of the street that the player shoots from.</summary>
-    static void BuildTower()
-    {
-        var tower = new SceneObject("Sniper Tower");
-        tower.Transform.Position = new Vector3(0f, TowerHeight / 2f, -46f);
-        tower.Transform.LocalScale = new Vector3(24f, TowerHeight, 12f);
-        tower.AddComponent(new MeshRenderer { Mesh = Primitives.Box(), Material = new Material("Tower", Color.FromHex("#8C7B6B")), IsStatic = true });
-        tower.AddComponent<BoxCollider>();
     }
 
     /// <summary>
