@@ -24,9 +24,11 @@ public class BenchSmokeTests(VirtualDisplay display)
         });
 
         Assert.True(run.ExitCode == 0, run.Stderr);
-        var text = TextReader.Read(shot);
-        Assert.Contains("Clicked once", text);
         var png = PngImage.Load(shot);
+        // The bench panel alone: the city's windows behind it throw the reading of a whole screen off.
+        var panel = tmp.File("panel.png");
+        png.SaveRegion(panel, 24, 466, 420, 230, 2, whiteTextOnly: true);
+        Assert.Contains("Clicked once", TextReader.Read(panel));
         Assert.True(png.CountPixels(1000, 340, 1280, 720, p => p.R > p.B * 1.3 + 40 && p.G > p.B * 1.3 + 40 && Math.Abs(p.R - p.G) < 60) > 20000, "the picked building should light up yellow");
         var fill = png.Pixel(360, 620);
         Assert.True(fill.R > 200 && fill.G > 150 && fill.B < 120, $"the slider fill should reach the right end, pixel is {fill}");

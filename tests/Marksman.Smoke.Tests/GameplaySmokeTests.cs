@@ -13,7 +13,10 @@ public class GameplaySmokeTests(VirtualDisplay display)
         var run = GameProcess.Run(display.Name, ["--level", "0", "--mute", "--screenshot", shot, "--frames", "60", "--data-dir", tmp.Path]);
 
         Assert.True(run.ExitCode == 0, run.Stderr);
-        var text = string.Join(' ', TextReader.Read(shot).Split((char[])[' ', '\n'], StringSplitOptions.RemoveEmptyEntries));
+        // The panel alone: the city's windows behind it throw the reading of a whole screen off.
+        var panel = tmp.File("panel.png");
+        PngImage.Load(shot).SaveRegion(panel, 230, 110, 820, 500, 2, whiteTextOnly: true);
+        var text = string.Join(' ', TextReader.Read(panel).Split((char[])[' ', '\n'], StringSplitOptions.RemoveEmptyEntries));
         Assert.Contains("Kill the man dressed in blue and draw your First Blood", text);
         Assert.Contains("MISSION", text);
     }
@@ -38,7 +41,8 @@ public class GameplaySmokeTests(VirtualDisplay display)
         var png = PngImage.Load(shot);
         var kills = tmp.File("kills.png");
         png.SaveRegion(kills, 20, 15, 220, 85, 3, whiteTextOnly: true);
-        Assert.Contains("0/1", TextReader.Read(kills));
+        // Tesseract reads a lone zero as the letter O at times.
+        Assert.Contains("0/1", TextReader.Read(kills).Replace('O', '0'));
         var fire = tmp.File("fire.png");
         png.SaveRegion(fire, 1040, 600, 200, 60, 3, whiteTextOnly: true);
         Assert.Contains("FIRE", TextReader.Read(fire));
