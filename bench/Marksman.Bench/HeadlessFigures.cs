@@ -8,7 +8,8 @@ namespace Marksman.Bench;
 
 /// <summary>
 /// The headless figures and their goals in one table: simulation per frame and what it allocates on
-/// every level, and the gameplay scene's build time on the first load of a fresh process.
+/// every level, and the gameplay scene's build time on the first load of a fresh process, once the
+/// code warm-up that the game starts behind its first screens has run.
 /// Exit code 1 when a goal is missed.
 /// </summary>
 static class HeadlessFigures
@@ -41,8 +42,10 @@ static class HeadlessFigures
     }
 
     /// <summary>Run in a fresh process by <see cref="FirstLoads"/>: prints the first load's milliseconds.</summary>
-    public static int FirstLoadChild(int level)
+    public static int FirstLoadChild(int level, bool warm)
     {
+        // As the game does behind its first screens.
+        if (warm) CodeWarmUp.Start(typeof(Runtime).Assembly, typeof(GamePlayManager).Assembly).Wait();
         using var host = new HeadlessHost();
         GameScenes.RegisterAll();
         SessionManager.currentLevelNumber = level;
@@ -80,7 +83,7 @@ static class HeadlessFigures
         {
             var start = new ProcessStartInfo(Environment.ProcessPath!) { RedirectStandardOutput = true, UseShellExecute = false };
             if (Path.GetFileNameWithoutExtension(Environment.ProcessPath) == "dotnet") start.ArgumentList.Add(typeof(HeadlessFigures).Assembly.Location);
-            start.ArgumentList.Add("first-load");
+            start.ArgumentList.Add("first-load-warm");
             start.ArgumentList.Add(level.ToString(CultureInfo.InvariantCulture));
             using var child = Process.Start(start)!;
             var said = child.StandardOutput.ReadToEnd();

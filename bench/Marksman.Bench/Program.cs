@@ -6,7 +6,8 @@ using Marksman.Bench;
 return args switch
 {
     ["figures"] => HeadlessFigures.Run(),
-    ["first-load", var level] => HeadlessFigures.FirstLoadChild(int.Parse(level, CultureInfo.InvariantCulture)),
+    ["first-load", var level] => HeadlessFigures.FirstLoadChild(int.Parse(level, CultureInfo.InvariantCulture), warm: false),
+    ["first-load-warm", var level] => HeadlessFigures.FirstLoadChild(int.Parse(level, CultureInfo.InvariantCulture), warm: true),
     _ => Run(args),
 };
 

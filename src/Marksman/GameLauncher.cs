@@ -36,6 +36,7 @@ internal static class GameLauncher
         Log.Info($"{Application.ProductName} {Application.Version} on {Application.PlatformName}, saves in {DataPaths.DataDir}");
 
         using var runtime = new Runtime();
+        CodeWarmUp.Start(typeof(Runtime).Assembly, typeof(GamePlayManager).Assembly);
         if (!options.Mute) Audio.Use(new RaylibAudioDevice());
         string firstScene = GameScenes.RegisterAll(options.LevelFile != null ? LevelCheck.UseDesignerFile(options.LevelFile) : options.LevelIndex);
         var window = new GameWindow(new WindowOptions
