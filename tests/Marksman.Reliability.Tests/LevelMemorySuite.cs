@@ -17,7 +17,8 @@ public class LevelMemorySuite(ITestOutputHelper output)
         using var host = new HeadlessHost();
         var player = new Player(host);
         GameScenes.RegisterAll();
-        var samples = new List<long>();
+        // Districts differ in size, so a level is compared with its own earlier loads.
+        var samples = new List<(int Level, long Bytes)>();
         try
         {
             Open(host, player, level: 0);
@@ -40,7 +41,7 @@ public class LevelMemorySuite(ITestOutputHelper output)
                     Open(host, player, level: load / 2 % SessionManager.totalLevels);
                 }
                 host.RunFrames(60);
-                if (load >= Warm) samples.Add(GC.GetTotalMemory(forceFullCollection: true));
+                if (load >= Warm) samples.Add((SessionManager.currentLevelNumber, GC.GetTotalMemory(forceFullCollection: true)));
             }
         }
         finally
@@ -48,10 +49,14 @@ public class LevelMemorySuite(ITestOutputHelper output)
             GameStatics.ResetForTests();
         }
 
-        long min = samples.Min(), max = samples.Max();
-        double growth = (double)(max - min) / min;
-        output.WriteLine($"memory over {Loads} level loads: {min / 1e6:0.0} to {max / 1e6:0.0} MB once warm ({growth:P1}, goal at most 5 %)");
-        Assert.True(growth <= 0.05, $"memory grew {growth:P1} over {Loads} loads: {string.Join(", ", samples.Select(s => (s / 1e6).ToString("0.0")))}");
+        var growths = samples.GroupBy(s => s.Level)
+            .Select(g => (Level: g.Key, Growth: (double)(g.Max(s => s.Bytes) - g.First().Bytes) / g.First().Bytes))
+            .ToArray();
+        var worst = growths.MaxBy(g => g.Growth);
+        output.WriteLine($"memory over {Loads} level loads: {samples.Min(s => s.Bytes) / 1e6:0.0} to {samples.Max(s => s.Bytes) / 1e6:0.0} MB once warm; " +
+            $"the most a level grew over its own first load: {worst.Growth:P1} (level {worst.Level}, goal at most 5 %)");
+        Assert.True(worst.Growth <= 0.05, $"level {worst.Level} grew {worst.Growth:P1} over {Loads} loads: " +
+            string.Join(", ", samples.Select(s => $"{s.Level}:{s.Bytes / 1e6:0.0}")));
     }
 
     static void Open(HeadlessHost host, Player player, int level)
