@@ -27,6 +27,22 @@ public static class Input
     public static bool GetMouseButtonUp(int button) => IsPointerButton(button) && Raw.WasReleased((PointerButton)button);
 
     public static Vector2 MousePosition => Raw.PointerPosition;
+    /// <summary>The mouse's motion this frame in device counts, captured or not (see <see cref="RawInput.MouseMotion"/>).</summary>
+    public static Vector2 MouseMotion => Raw.MouseMotion;
+
+    /// <summary>
+    /// Hides the cursor and holds it in the window while set, from the next frame on; the pointer then
+    /// stands still and <see cref="MouseMotion"/> carries the mouse. Whoever sets it must clear it.
+    /// </summary>
+    public static bool CursorCaptured
+    {
+        get => Raw.CursorCaptured;
+        set => Raw.CursorCaptured = value;
+    }
+
+    /// <summary>The first gamepad this frame; all released while none is connected.</summary>
+    public static GamepadState Gamepad => Raw.Gamepad;
+
     /// <summary>Wheel steps this frame.</summary>
     public static float MouseScrollDelta => Raw.Wheel;
 

@@ -16,6 +16,13 @@ public sealed class RawInput
     public Vector2 PointerPosition { get; set; }
     public Vector2 PointerDelta { get; private set; }
     public float Wheel { get; set; }
+    /// <summary>
+    /// The mouse's own motion this frame, in device counts, right and down positive. While the cursor
+    /// is free it is the pointer's movement; while captured the pointer stands still and only this moves.
+    /// </summary>
+    public Vector2 MouseMotion { get; set; }
+    /// <summary>Asked by the game: the cursor hidden and held in the window, so the mouse only turns things.</summary>
+    public bool CursorCaptured { get; set; }
     public GamepadState Gamepad { get; } = new();
     Vector2 previousPointer;
 
@@ -36,6 +43,7 @@ public sealed class RawInput
         Array.Copy(buttons, previousButtons, ButtonCount);
         previousPointer = PointerPosition;
         Wheel = 0f;
+        MouseMotion = Vector2.Zero;
         Gamepad.BeginFrame();
     }
 

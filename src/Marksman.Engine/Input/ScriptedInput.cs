@@ -14,6 +14,7 @@ public sealed class ScriptedInput : IInputSource
     readonly HashSet<GamepadButton> padButtons = new();
     readonly float[] padAxes = new float[allPadAxes.Length];
     float pendingWheel;
+    Vector2 pendingMotion;
 
     public Vector2 PointerPosition { get; set; }
     public bool GamepadConnected { get; set; }
@@ -23,6 +24,8 @@ public sealed class ScriptedInput : IInputSource
     public void Hold(PointerButton b) => buttons.Add(b);
     public void Release(PointerButton b) => buttons.Remove(b);
     public void Scroll(float amount) => pendingWheel += amount;
+    /// <summary>Moves the mouse by device counts: the pointer follows unless the game has captured the cursor.</summary>
+    public void MoveMouse(Vector2 counts) => pendingMotion += counts;
     public void Hold(GamepadButton b) => padButtons.Add(b);
     public void Release(GamepadButton b) => padButtons.Remove(b);
     public void SetAxis(GamepadAxis a, float value) => padAxes[(int)a] = value;
@@ -31,7 +34,11 @@ public sealed class ScriptedInput : IInputSource
     {
         foreach (var k in allKeys) input.SetKey(k, keys.Contains(k));
         foreach (var b in allButtons) input.SetButton(b, buttons.Contains(b));
+        var previous = input.PointerPosition;
+        if (!input.CursorCaptured) PointerPosition += pendingMotion;
         input.PointerPosition = PointerPosition;
+        input.MouseMotion = input.CursorCaptured ? pendingMotion : PointerPosition - previous;
+        pendingMotion = Vector2.Zero;
         input.Wheel = pendingWheel;
         pendingWheel = 0f;
         var pad = input.Gamepad;

@@ -4,21 +4,25 @@ namespace Marksman.Game;
 
 /// <summary>
 /// The keyboard on a desktop, through the HUD's own paths: Space holds the fire button, R the reload
-/// button, Escape presses pause. Presses count only while time runs (not under the pause screen or
-/// the revive offer); releases always count, so no button stays held.
+/// button, Escape presses pause and, on the pause screen, resume. Presses count only while time runs
+/// (not under the pause screen or the revive offer); releases always count, so no button stays held.
 /// </summary>
 public class DesktopKeys : Behaviour
 {
     public GamePlayUIManager hud = null!;
     public SceneObject fireButton = null!;
     public SceneObject reloadButton = null!;
+    /// <summary>The pause screen's resume button; Escape presses it while the screen is up. May be absent.</summary>
+    public UiButton? resumeButton;
 
     protected override void Update()
     {
         bool running = Time.TimeScale > 0f;
         Relay(Key.Space, fireButton, running);
         Relay(Key.R, reloadButton, running);
-        if (running && Input.GetKeyDown(Key.Escape)) hud.pauseButtonAction();
+        if (!Input.GetKeyDown(Key.Escape)) return;
+        if (resumeButton != null && resumeButton.SceneObject.ActiveInHierarchy) resumeButton.OnClick.Invoke();
+        else if (running) hud.pauseButtonAction();
     }
 
     protected override void OnDisable()

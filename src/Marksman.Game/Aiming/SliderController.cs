@@ -1,4 +1,5 @@
 using System.Globalization;
+using System.Numerics;
 using Marksman.Engine;
 
 namespace DaskCustomeSlider;
@@ -6,7 +7,9 @@ namespace DaskCustomeSlider;
 /// <summary>
 /// The vertical zoom slider: dragging its handle up runs the value from 0 (bottom, no zoom) to 1
 /// (top, full zoom). Heights here are measured upwards from the bottom of the track; the canvas's y
-/// runs down, so it is flipped. The mouse wheel moves the handle through the same step as a drag.
+/// runs down, so it is flipped. Once grabbed the handle follows the pointer wherever it goes, off the
+/// track too, from where the press was: a pointer past an end holds the handle there until it comes
+/// back. The mouse wheel moves the handle through the same step as a drag.
 /// </summary>
 public class SliderController : Behaviour
 {
@@ -64,6 +67,8 @@ public class SliderController : Behaviour
     public float prevPosY;
 
     UiRect? ownRect;
+    // Where the pointer has taken the handle in this drag, before the clamp to the track.
+    float dragHeight;
 
     float HandleHeight
     {
@@ -103,7 +108,9 @@ public class SliderController : Behaviour
     {
         Time.TimeScale = 1f;
         TouchesHandler.SetLookAreaTakesHits(false);
-        prevPosY = PointerHeight(eventData);
+        // From the press, not from where the drag was recognised: the pixels in between count.
+        prevPosY = PointerHeight(eventData.PressPosition);
+        dragHeight = HandleHeight;
         Log.Info("OnDragBegin Function Call");
     }
 
@@ -111,17 +118,20 @@ public class SliderController : Behaviour
     {
         Time.TimeScale = 1f;
         TouchesHandler.SetLookAreaTakesHits(false);
-        float y = PointerHeight(eventData);
-        float delta = y - prevPosY;
+        float y = PointerHeight(eventData.Position);
+        dragHeight += y - prevPosY;
         prevPosY = y;
-        MoveHandle(delta);
+        PlaceHandle(dragHeight);
     }
 
-    /// <summary>One drag step: moves the handle by <paramref name="delta"/> canvas units up, and reports the value.</summary>
-    public void MoveHandle(float delta)
+    /// <summary>One step of the wheel or a script: moves the handle by <paramref name="delta"/> canvas units up, and reports the value.</summary>
+    public void MoveHandle(float delta) => PlaceHandle(HandleHeight + delta);
+
+    // One drag step: the handle at the wanted height as far as the track allows, and the value reported.
+    void PlaceHandle(float wantedHeight)
     {
         float top = maxYRect - handleRT.CanvasRect.Height;
-        float height = Math.Clamp(HandleHeight + delta, 0f, MathF.Max(top, 0f));
+        float height = Math.Clamp(wantedHeight, 0f, MathF.Max(top, 0f));
         HandleHeight = height;
         sliderValue = maxYRect > 0f ? height / maxYRect : 0f;
         if (height >= top)
@@ -146,10 +156,10 @@ public class SliderController : Behaviour
     }
 
     // Upwards from the slider's pivot, in canvas units.
-    float PointerHeight(PointerEventData eventData)
+    float PointerHeight(Vector2 windowPoint)
     {
         ownRect ??= GetComponent<UiRect>() ?? handleLeverRT;
-        return ownRect.ScreenPointToLocalPoint(eventData.Position, out var local) ? -local.Y : 0f;
+        return ownRect.ScreenPointToLocalPoint(windowPoint, out var local) ? -local.Y : 0f;
     }
 
     void PublishFactorText()

@@ -7,10 +7,8 @@ namespace Marksman.Game;
 /// Turns drags on the look area into the look pivot's yaw and pitch: a drag to the right turns right,
 /// a drag upwards looks up. Zoomed in, more pixels of drag make one degree, set by the zoom slider.
 /// </summary>
-public class TouchScriptOrvo : Behaviour
+public class TouchScriptOrvo : TouchEventRelay<TouchScriptOrvo>
 {
-    public delegate void TouchDelegate(Vector2 touch);
-
     /// <summary>Pixels of drag per degree while zoomed; rewritten by the zoom slider.</summary>
     public float ZoomedTouchDrag = 50f;
     /// <summary>Pixels of drag per degree while not zoomed.</summary>
@@ -22,29 +20,6 @@ public class TouchScriptOrvo : Behaviour
     public float defaultZoomedTouchDrag;
     /// <summary>The last touch position.</summary>
     public float sx, sy;
-
-    // Handler lists: raised only by this class; internal so the reset hook and tests can see them.
-    internal static TouchDelegate? onTouchBeginEventHandlers;
-    internal static TouchDelegate? onTouchMovEventHandlers;
-    internal static TouchDelegate? onTouchEndEventHandlers;
-
-    public static event TouchDelegate? onTouchBeginEvent
-    {
-        add => onTouchBeginEventHandlers += value;
-        remove => onTouchBeginEventHandlers -= value;
-    }
-
-    public static event TouchDelegate? onTouchMovEvent
-    {
-        add => onTouchMovEventHandlers += value;
-        remove => onTouchMovEventHandlers -= value;
-    }
-
-    public static event TouchDelegate? onTouchEndEvent
-    {
-        add => onTouchEndEventHandlers += value;
-        remove => onTouchEndEventHandlers -= value;
-    }
 
     protected override void Start()
     {

@@ -63,12 +63,8 @@ internal static class GameStatics
         AboutUS.onAUbuttonclickHandlers = null;
         PlayerVitals.OnPlayerHitHandlers = null;
         CharacterDamageReceiver.OnCharacterDiedHandlers = null;
-        KeldFPSTouchesHandler.onTouchBeginEventHandlers = null;
-        KeldFPSTouchesHandler.onTouchMovEventHandlers = null;
-        KeldFPSTouchesHandler.onTouchEndEventHandlers = null;
-        TouchScriptOrvo.onTouchBeginEventHandlers = null;
-        TouchScriptOrvo.onTouchMovEventHandlers = null;
-        TouchScriptOrvo.onTouchEndEventHandlers = null;
+        TouchEventRelay<KeldFPSTouchesHandler>.ClearHandlers();
+        TouchEventRelay<TouchScriptOrvo>.ClearHandlers();
         TouchesHandler.THonDragBeginHandlers = null;
         TouchesHandler.THonDragHandlers = null;
         TouchesHandler.THonDragEndHandlers = null;

@@ -40,13 +40,36 @@ public sealed class RaylibInputSource : IInputSource
         (EngineButton.DpadRight, RaylibButton.LeftFaceRight),
     ];
 
+    bool captured;
+    // Where the cursor was when it was captured; it comes back there when let go.
+    System.Numerics.Vector2 freePointer;
+
     public void Poll(RawInput input)
     {
         for (int i = 1; i < keys.Length; i++) input.SetKey((Key)i, IsKeyDown(keys[i]));
         foreach (var (engine, raylib) in mouseButtons) input.SetButton(engine, IsMouseButtonDown(raylib));
-        input.PointerPosition = GetMousePosition();
+        ApplyCapture(input.CursorCaptured);
+        input.MouseMotion = GetMouseDelta();
+        if (!captured) input.PointerPosition = GetMousePosition();
         input.Wheel = GetMouseWheelMove();
         PollGamepad(input.Gamepad);
+    }
+
+    // A captured cursor is hidden and unbounded: the device's motion keeps coming at the window's edge.
+    void ApplyCapture(bool wanted)
+    {
+        if (wanted == captured) return;
+        captured = wanted;
+        if (wanted)
+        {
+            freePointer = GetMousePosition();
+            DisableCursor();
+        }
+        else
+        {
+            EnableCursor();
+            SetMousePosition((int)freePointer.X, (int)freePointer.Y);
+        }
     }
 
     static void PollGamepad(GamepadState pad)

@@ -33,18 +33,15 @@ public abstract class AimingScene : GameTest
         input = manager.inputControlHandler;
     }
 
-    /// <summary>Presses at <paramref name="from"/>, moves past the drag threshold along the drag, then by <paramref name="by"/> window pixels in steps, and lets go.</summary>
+    /// <summary>Presses at <paramref name="from"/>, moves by <paramref name="by"/> window pixels in steps (the first past the drag threshold), and lets go.</summary>
     protected void Drag(Vector2 from, Vector2 by, int steps = 10)
     {
-        var start = from + Vector2.Normalize(by) * 6f;
         host.Input.PointerPosition = from;
         host.Input.Hold(PointerButton.Left);
         host.RunFrames(1);
-        host.Input.PointerPosition = start;
-        host.RunFrames(1);
         for (int i = 1; i <= steps; i++)
         {
-            host.Input.PointerPosition = start + by * i / steps;
+            host.Input.PointerPosition = from + by * i / steps;
             host.RunFrames(1);
         }
         host.Input.Release(PointerButton.Left);

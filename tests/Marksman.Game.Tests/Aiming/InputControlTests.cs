@@ -55,6 +55,30 @@ public class InputControlTests : AimingScene
         Assert.Equal(1, pauses);
     }
 
+    [Fact]
+    public void Escape_resumes_from_the_pause_screen_as_it_paused()
+    {
+        var pauseScreen = manager._pauseScript.SceneObject;
+        void Tap()
+        {
+            host.Input.Hold(Key.Escape);
+            host.RunFrames(1);
+            host.Input.Release(Key.Escape);
+            host.RunFrames(1);
+        }
+
+        Tap();
+        Assert.True(pauseScreen.ActiveSelf);
+        Assert.Equal(0f, Time.TimeScale);
+
+        Tap();
+        Assert.False(pauseScreen.ActiveSelf);
+        Assert.Equal(1f, Time.TimeScale);
+
+        Tap();
+        Assert.True(pauseScreen.ActiveSelf);
+    }
+
     [Theory]
     [InlineData("FireButton", true, false, false)]
     [InlineData("ReloadButton", false, true, false)]

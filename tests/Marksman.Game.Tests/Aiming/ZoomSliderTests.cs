@@ -73,6 +73,46 @@ public class ZoomSliderTests : AimingScene
     }
 
     [Fact]
+    public void A_grabbed_handle_follows_the_pointer_off_its_track_both_ways_and_holds_at_an_end_until_it_comes_back()
+    {
+        var overlay = manager._gamePlayUIManager.SceneObject.Transform.Find("Scope Overlay")!.SceneObject;
+        host.Input.PointerPosition = SliderHandle;
+        host.Input.Hold(PointerButton.Left);
+        host.RunFrames(1);
+
+        // One jump far up and to the right, off the track and past its top.
+        MovePointer(new Vector2(500f, 40f));
+        Assert.Equal(1f, slider.sliderValue);
+        Assert.Equal("6x", factorText);
+        Assert.Equal(FullZoom, worldCamera.FieldOfView, 3);
+
+        // Still above the track's top: the handle waits for the pointer.
+        MovePointer(new Vector2(700f, 120f));
+        Assert.Equal(1f, slider.sliderValue);
+
+        // Back to the press height: where it started.
+        MovePointer(new Vector2(700f, SliderHandle.Y - 88f));
+        Assert.InRange(slider.sliderValue, 0.2f, 0.3f);
+
+        // One jump to the bottom of the window, off to the side.
+        MovePointer(new Vector2(600f, 715f));
+        Assert.Equal(0f, slider.sliderValue);
+        Assert.Equal("1x", factorText);
+        Assert.False(input.zooming_now);
+        Assert.False(overlay.ActiveSelf);
+        Assert.Equal(Unzoomed, worldCamera.FieldOfView);
+
+        host.Input.Release(PointerButton.Left);
+        host.RunFrames(1);
+    }
+
+    void MovePointer(Vector2 to)
+    {
+        host.Input.PointerPosition = to;
+        host.RunFrames(1);
+    }
+
+    [Fact]
     public void A_slider_drag_while_paused_lets_time_run()
     {
         Time.TimeScale = 0f;
@@ -133,13 +173,14 @@ public class ZoomSliderTests : AimingScene
     [Fact]
     public void Zoomed_in_the_view_sways_with_breath_and_back_at_zero_it_stops()
     {
-        var breathing = worldCamera.Transform.Parent!.SceneObject.GetComponent<AnimationPlayer>()!;
+        var holder = worldCamera.Transform.Parent!;
+        var breathing = holder.SceneObject.GetComponent<AnimationPlayer>()!;
 
         SetValue(0.5f);
-        var first = worldCamera.Transform.LocalRotation;
+        var first = holder.LocalRotation;
         host.RunSeconds(1f);
         Assert.True(breathing.IsPlaying(BreathEffect.ClipName));
-        Assert.NotEqual(first, worldCamera.Transform.LocalRotation);
+        Assert.NotEqual(first, holder.LocalRotation);
 
         SetValue(0f);
         Assert.False(breathing.IsPlaying());

@@ -19,6 +19,7 @@ public static class GamePlayUiBuilder
         var hud = HudBuilder.Build(root);
         var objective = ObjectiveScreenBuilder.Build(root);
         var pause = PauseScreenBuilder.Build(root);
+        hud.Aiming.Keys.resumeButton = pause.ResumeButton;
         var complete = ResultScreenBuilder.BuildComplete(root);
         var fail = ResultScreenBuilder.BuildFail(root);
         return new GamePlayUi(canvas, hud, objective, pause, complete, fail);

@@ -33,7 +33,7 @@ public static class PlayerRigBuilder
         pivot.Transform.LocalPosition = new Vector3(0f, 1.6f, 0f);
         pivot.Transform.LocalEulerAngles = new Vector3(EyePitch, 0f, 0f);
         var breath = new SceneObject("Breath", pivot);
-        var eye = new SceneObject(BreathEffect.CameraJoint, breath) { Tag = "MainCamera" };
+        var eye = new SceneObject("World Camera", breath) { Tag = "MainCamera" };
         var worldCamera = eye.AddComponent(new Camera { FieldOfView = WorldFieldOfView, NearClip = 0.3f, FarClip = 600f, CullingMask = LayerMask.Except(PhysicsLayers.Weapon) });
         eye.AddComponent(new CameraRecoil());
 
@@ -61,7 +61,9 @@ public static class PlayerRigBuilder
         var touchLook = pivot.AddComponent(new TouchScriptOrvo { FPSPlayerComponent = vitals });
         var breathing = breath.AddComponent(new AnimationPlayer { PlayAutomatically = false });
         breathing.AddClip(BreathEffect.Clip);
+        breath.AddComponent<BreathHold>();
         var scope = root.AddComponent(new ScopeView { input = input, vitals = vitals, sights = sights, viewCamera = worldCamera, defaultFieldOfView = WorldFieldOfView });
+        (aiming.MouseAim.look, aiming.MouseAim.scope, aiming.MouseAim.controls) = (pivot.GetComponent<SmoothMouseLook>()!, scope, input);
         root.AddComponent(new WeaponBehaviourExtention
         {
             zoomFOVUPGArr = [ScopeFullZoomFieldOfView],
