@@ -54,6 +54,26 @@ public sealed class XDo(string display)
         Thread.Sleep(100);
     }
 
+    /// <summary>Presses a mouse button (1 left, 2 middle, 3 right) and keeps it down until <see cref="ButtonUp"/>.</summary>
+    public void ButtonDown(int button)
+    {
+        Run("mousedown", button.ToString());
+        Thread.Sleep(60);
+    }
+
+    public void ButtonUp(int button)
+    {
+        Run("mouseup", button.ToString());
+        Thread.Sleep(60);
+    }
+
+    /// <summary>Moves the mouse by device pixels from wherever it is, as a hand does.</summary>
+    public void MoveBy(int dx, int dy)
+    {
+        Run("mousemove_relative", "--", dx.ToString(), dy.ToString());
+        Thread.Sleep(30);
+    }
+
     /// <summary>Holds a key long enough for the game to see it, e.g. "space".</summary>
     public void Press(string key)
     {

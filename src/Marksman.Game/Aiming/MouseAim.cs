@@ -19,18 +19,19 @@ public class MouseAim : Behaviour
 
     public GamePlayUIManager hud = null!;
     public SceneObject fireButton = null!;
-    /// <summary>The look pivot; set by the rig.</summary>
-    public SmoothMouseLook look = null!;
+    /// <summary>The look pivot; set by the rig. Without a rig (a HUD on its own) nothing turns.</summary>
+    public SmoothMouseLook? look;
     /// <summary>The scope: its camera's field of view and whether it is zoomed; set by the rig.</summary>
-    public ScopeView scope = null!;
+    public ScopeView? scope;
     /// <summary>The rig's input flags, for the right stick; set by the rig.</summary>
-    public InputControl controls = null!;
+    public InputControl? controls;
 
     bool firing;
 
     /// <summary>Degrees the view turns per mouse count now: the field of view and the player's sensitivity for it.</summary>
     public float CurrentDegreesPerCount()
     {
+        if (scope == null) return 0f;
         float sensitivity = scope.vitals.zoomed ? DesktopPreferences.ScopedSensitivity : DesktopPreferences.LookSensitivity;
         return DegreesPerCount * ZoomScale() * sensitivity;
     }
@@ -46,7 +47,7 @@ public class MouseAim : Behaviour
         }
         if (firing && !Input.GetMouseButton(0)) ReleaseFire();
 
-        var stick = controls.lookInput;
+        var stick = controls?.lookInput ?? Vector2.Zero;
         if (stick != Vector2.Zero && Time.TimeScale > 0f)
             Turn(new Vector2(stick.X, -stick.Y) * (StickDegreesPerSecond * ZoomScale() * Time.UnscaledDeltaTime));
     }
@@ -61,7 +62,7 @@ public class MouseAim : Behaviour
     // Window y grows downwards, and so does the pitch.
     void Turn(Vector2 degrees)
     {
-        if (degrees == Vector2.Zero) return;
+        if (look == null || degrees == Vector2.Zero) return;
         look.rotationX += degrees.X;
         look.rotationY += DesktopPreferences.InvertLook ? -degrees.Y : degrees.Y;
     }
@@ -69,6 +70,7 @@ public class MouseAim : Behaviour
     // The turn that moves the view by the same share of its height at any field of view.
     float ZoomScale()
     {
+        if (scope == null) return 0f;
         float half = scope.viewCamera.FieldOfView * 0.5f * EulerMath.Deg2Rad;
         float unzoomedHalf = scope.defaultFieldOfView * 0.5f * EulerMath.Deg2Rad;
         return MathF.Tan(half) / MathF.Tan(unzoomedHalf);

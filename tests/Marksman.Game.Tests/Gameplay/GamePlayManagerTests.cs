@@ -13,8 +13,7 @@ public class GamePlayManagerTests : GameplayTest
 
     // Every static handler list and delegate field of the game.
     static IEnumerable<FieldInfo> StaticDelegateFields() =>
-        typeof(GamePlayManager).Assembly.GetTypes()
-            .Where(t => !t.IsDefined(typeof(CompilerGeneratedAttribute)))
+        GameStaticTypes.All()
             .SelectMany(t => t.GetFields(AnyStatic))
             .Where(f => typeof(Delegate).IsAssignableFrom(f.FieldType));
 

@@ -141,8 +141,7 @@ public class GamePlaySceneTests : GameTest
         host.LoadScene(GameScenes.FrontEnd);
         host.RunFrames(1);
 
-        var subscribed = typeof(GamePlayManager).Assembly.GetTypes()
-            .Where(t => !t.IsDefined(typeof(System.Runtime.CompilerServices.CompilerGeneratedAttribute)))
+        var subscribed = GameStaticTypes.All()
             .SelectMany(t => t.GetFields(BindingFlags.Static | BindingFlags.Public | BindingFlags.NonPublic | BindingFlags.DeclaredOnly))
             .Where(f => typeof(Delegate).IsAssignableFrom(f.FieldType) && f.GetValue(null) != null)
             .Select(f => $"{f.DeclaringType!.Name}.{f.Name}");

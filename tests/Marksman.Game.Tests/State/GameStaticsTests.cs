@@ -9,10 +9,8 @@ public class GameStaticsTests : GameTest
 {
     const BindingFlags AnyStatic = BindingFlags.Static | BindingFlags.Public | BindingFlags.NonPublic | BindingFlags.DeclaredOnly;
 
-    static readonly Assembly game = typeof(GameStatics).Assembly;
 
-    static IEnumerable<Type> GameTypes() =>
-        game.GetTypes().Where(t => !t.IsDefined(typeof(CompilerGeneratedAttribute)));
+    static IEnumerable<Type> GameTypes() => GameStaticTypes.All();
 
     // Everything a test could leave behind: static fields that can change (handler lists included).
     static List<FieldInfo> MutableStatics() =>
@@ -70,7 +68,7 @@ public class GameStaticsTests : GameTest
     [MemberData(nameof(StaticEvents))]
     public void A_static_event_keeps_its_handlers_in_its_own_list(string typeName, string eventName)
     {
-        var type = game.GetType(typeName)!;
+        var type = GameTypes().Single(t => t.FullName == typeName);
         var e = type.GetEvent(eventName, AnyStatic)!;
         var handlers = type.GetField(eventName + "Handlers", AnyStatic);
         Assert.NotNull(handlers);
