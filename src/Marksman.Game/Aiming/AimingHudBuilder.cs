@@ -7,7 +7,7 @@ namespace Marksman.Game;
 
 /// <summary>
 /// Builds the HUD's aiming parts: a see-through look area under every other HUD control, the scope's
-/// dark surround above it, the vertical zoom slider with its factor text in the slider holder, and
+/// dark surround and reticle above it, the vertical zoom slider with its factor text in the slider holder, and
 /// the desktop keys and mouse aim (whose look and scope the rig fills in).
 /// </summary>
 internal static class AimingHudBuilder
@@ -62,6 +62,7 @@ internal static class AimingHudBuilder
         });
 
         var root = hud.SceneObject;
+        ScopeReticleBuilder.Build(scopeOverlay, ScopeRadius, root.Transform.Find("Crosshair")?.SceneObject);
         var controls = root.AddComponent(new GameUiControllerScript { SliderControl = holder, CameraControl = lookArea });
         var keys = root.AddComponent(new DesktopKeys { hud = hud, fireButton = fireButton, reloadButton = reloadButton });
         var mouse = root.AddComponent(new MouseAim { hud = hud, fireButton = fireButton });

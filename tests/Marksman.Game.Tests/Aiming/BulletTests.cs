@@ -228,7 +228,7 @@ public class BulletTests : GameTest
     }
 
     [Fact]
-    public void The_flight_clip_shows_the_trail_from_the_strike_on()
+    public void The_flight_clip_shows_the_trail_just_after_launch()
     {
         range.Fire(BulletRange.ShotAt(range.Body));
 

@@ -4,21 +4,26 @@ using Marksman.Engine;
 namespace Marksman.Game;
 
 /// <summary>
-/// The slow-motion bullet, inactive until the killing shot: a brass round with a copper tip pointing
-/// along its back axis (towards the target), a faint trail behind it and the camera that follows it.
+/// The slow-motion bullet, inactive until the killing shot: a brass-cased round with a pointed copper
+/// bullet towards the target (along its back axis), a trail behind it from the start of the flight,
+/// and the kill cam beside and behind it, turned a little towards it so that the round shows its length
+/// in the foreground while the target stands ahead in the picture.
 /// </summary>
 public static class SlowMotionBulletBuilder
 {
     public const float CameraFieldOfView = 40f;
-    /// <summary>Seconds after launch when the flight clip starts the movement phase: the strike, with its trail.</summary>
-    public const float MovementPhaseAt = 5f;
+    /// <summary>Seconds after launch when the flight clip starts the movement phase and the trail shows: just after the round does.</summary>
+    public const float MovementPhaseAt = 0.25f;
+    /// <summary>The flight clip's length: the whole flight, to the strike.</summary>
+    const float FlightSeconds = 6f;
     // Metres in front of the eye where the flight starts, clear of the rifle and the roof.
     static readonly Vector3 startOffset = new(0f, -0.05f, 1.2f);
 
-    static readonly Mesh casing = Primitives.Cylinder(0.5f, 1f, 16);
-    static readonly Mesh tip = Primitives.Sphere(0.5f, 16, 8);
     static readonly Material brass = new("Bullet brass", Color.FromHex("#C9A13B"));
     static readonly Material copper = new("Bullet copper", Color.FromHex("#B8663A"));
+    // Beside, above and behind the round's middle, turned towards it.
+    static readonly Vector3 cameraOffset = new(-0.15f, 0.05f, 0.24f);
+    const float CameraTurn = -20f;
 
     public static Bullet Build(Transform eye)
     {
@@ -33,41 +38,41 @@ public static class SlowMotionBulletBuilder
         trigger.IsTrigger = true;
 
         var mesh = new SceneObject("Bullet Mesh", root, active: false);
-        Part(mesh, "Casing", casing, brass, new Vector3(0f, 0f, 0f), new Vector3(0.016f, 0.04f, 0.016f));
-        Part(mesh, "Tip", tip, copper, new Vector3(0f, 0f, -0.02f), new Vector3(0.016f, 0.036f, 0.016f));
+        Part(mesh, "Case", RoundMeshes.Case, brass);
+        Part(mesh, "Bullet", RoundMeshes.Bullet, copper);
 
         var tail = new SceneObject("Bullet Trail", root, active: false);
         var line = tail.AddComponent(new LineRenderer { UseWorldSpace = false });
         line.PositionCount = 2;
-        line.SetPosition(0, new Vector3(0f, 0f, 0.04f));
-        line.SetPosition(1, new Vector3(0f, 0f, 1.5f));
-        line.SetWidth(0.005f, 0f);
-        line.SetColors(new Color(1f, 0.95f, 0.85f, 0.45f), new Color(1f, 1f, 1f, 0f));
+        line.SetPosition(0, new Vector3(0f, 0f, RoundMeshes.Length / 2f + 0.01f));
+        line.SetPosition(1, new Vector3(0f, 0f, 2.5f));
+        line.SetWidth(0.014f, 0f);
+        line.SetColors(new Color(1f, 0.95f, 0.85f, 0.55f), new Color(1f, 1f, 1f, 0f));
 
-        // Behind the round, a little above and to its right, looking along its flight: the target stays in
-        // the middle of the picture and the round shows its length low on the left.
         var view = new SceneObject("Bullet Camera", root);
-        view.Transform.LocalPosition = new Vector3(-0.035f, 0.02f, 0.13f);
-        view.Transform.LocalEulerAngles = new Vector3(0f, 180f, 0f);
+        view.Transform.LocalPosition = cameraOffset;
+        view.Transform.LocalEulerAngles = new Vector3(0f, 180f + CameraTurn, 0f);
         view.AddComponent(new Camera
         {
             FieldOfView = CameraFieldOfView, NearClip = 0.01f, FarClip = 600f, Depth = 2f,
             CullingMask = LayerMask.Except(PhysicsLayers.Weapon),
         });
 
-        var flight = new AnimationClip("Bullet Flight", MovementPhaseAt + 1f).AddEvent(MovementPhaseAt, nameof(Bullet.OnAnimationCompleteEvent), 1);
+        var flight = new AnimationClip("Bullet Flight", FlightSeconds).AddEvent(MovementPhaseAt, nameof(Bullet.OnAnimationCompleteEvent), 1);
         var clips = root.AddComponent(new AnimationPlayer { Clip = flight });
         clips.AddClip(flight);
 
-        return root.AddComponent(new Bullet { bulletMesh = mesh, bulletTailObject = tail });
+        var bullet = root.AddComponent(new Bullet { bulletMesh = mesh, bulletTailObject = tail });
+        view.AddComponent(new KillCamera { bullet = bullet });
+        return bullet;
     }
 
-    static void Part(SceneObject parent, string name, Mesh shape, Material material, Vector3 position, Vector3 scale)
+    // Turned along -Z, the round's middle on the object's origin.
+    static void Part(SceneObject parent, string name, Mesh shape, Material material)
     {
         var o = new SceneObject(name, parent);
-        o.Transform.LocalPosition = position;
-        o.Transform.LocalScale = scale;
-        o.Transform.LocalEulerAngles = new Vector3(90f, 0f, 0f);
+        o.Transform.LocalPosition = new Vector3(0f, 0f, RoundMeshes.Length / 2f);
+        o.Transform.LocalEulerAngles = new Vector3(-90f, 0f, 0f);
         o.AddComponent(new MeshRenderer { Mesh = shape, Material = material });
     }
 }
