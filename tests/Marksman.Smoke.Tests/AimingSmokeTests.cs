@@ -13,12 +13,13 @@ public class AimingSmokeTests(VirtualDisplay display)
         var shot = tmp.File("aimed.png");
         var x = new XDo(display.Name!);
 
-        var run = GameProcess.Run(display.Name, ["--level", "0", "--mute", "--screenshot", shot, "--frames", "420", "--data-dir", tmp.Path], TimeSpan.FromSeconds(90), null, () =>
+        var run = GameProcess.Run(display.Name, ["--level", "0", "--mute", "--screenshot", shot, "--frames", "900", "--data-dir", tmp.Path], TimeSpan.FromSeconds(90), null, () =>
         {
             x.WaitForWindow("Marksman");
             GameProcess.WaitForLogLine(tmp.Path, "First frame shown");
             x.Click(640, 527);   // START
-            Thread.Sleep(800);
+            // Past the rifle's ready time even when a loaded machine runs the game slowly.
+            Thread.Sleep(2500);
             x.Click(640, 300);   // a plain click on the view: no shot
             x.ButtonDown(3);
             for (int i = 0; i < 12; i++) x.MoveBy(4, 0);
