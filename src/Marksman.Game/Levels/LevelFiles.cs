@@ -19,9 +19,19 @@ public static class LevelFiles
         problem = null;
         try
         {
-            using var stream = File.OpenRead(path);
-            var file = JsonSerializer.Deserialize(stream, LevelJsonContext.Default.LevelFile);
-            if (file == null) problem = new LevelProblem(name, "$", "the file holds null, not a level");
+            var bytes = File.ReadAllBytes(path);
+            var file = JsonSerializer.Deserialize(bytes, LevelJsonContext.Default.LevelFile);
+            if (file == null)
+            {
+                problem = new LevelProblem(name, "$", "the file holds null, not a level");
+                return null;
+            }
+            using var document = JsonDocument.Parse(bytes, new JsonDocumentOptions { CommentHandling = JsonCommentHandling.Skip, AllowTrailingCommas = true });
+            if (NullInList(document.RootElement, "$") is { } hole)
+            {
+                problem = new LevelProblem(name, hole, "a list holds null where an entry belongs");
+                return null;
+            }
             return file;
         }
         catch (JsonException e)
@@ -31,6 +41,28 @@ public static class LevelFiles
         catch (Exception e) when (e is IOException or UnauthorizedAccessException or NotSupportedException)
         {
             problem = new LevelProblem(name, "$", $"cannot be read: {e.Message}");
+        }
+        return null;
+    }
+
+    // The reader takes a null entry of a list and leaves a hole for every later check to fall in.
+    static string? NullInList(JsonElement element, string path)
+    {
+        switch (element.ValueKind)
+        {
+            case JsonValueKind.Object:
+                foreach (var property in element.EnumerateObject())
+                    if (NullInList(property.Value, $"{path}.{property.Name}") is { } found) return found;
+                break;
+            case JsonValueKind.Array:
+                int index = 0;
+                foreach (var item in element.EnumerateArray())
+                {
+                    string at = $"{path}[{index++}]";
+                    if (item.ValueKind == JsonValueKind.Null) return at;
+                    if (NullInList(item, at) is { } found) return found;
+                }
+                break;
         }
         return null;
     }

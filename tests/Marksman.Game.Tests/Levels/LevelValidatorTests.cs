@@ -39,6 +39,7 @@ public class LevelValidatorTests
         { "unknown prop", "props[0].kind", "not a prop" },
         { "unknown weapon", "characters[5].armed.weapon", "not a kit weapon" },
         { "torn file", "$", "line" },
+        { "null in a list", "$.characters[0].path.points[0]", "holds null" },
     };
 
     [Theory]
@@ -87,6 +88,7 @@ public class LevelValidatorTests
             case "start view outside the limits": level["constraint"]!["minX"] = 5; break;
             case "unknown prop": level["props"] = new JsonArray(new JsonObject { ["kind"] = "fountain", ["position"] = new JsonArray(0, 0, 40) }); break;
             case "unknown weapon": people.Add(Guard("bazooka", 100)); break;
+            case "null in a list": targetPoints[0] = null; break;
             default: throw new ArgumentException(fault);
         }
         return level.ToJsonString();
