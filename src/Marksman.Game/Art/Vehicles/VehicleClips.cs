@@ -31,4 +31,16 @@ public static class VehicleClips
     public static AnimationClip BackDoorsOpenClip() => new AnimationClip(BurstTire.DoorOpenClip, 1f)
         .AddRotationKeys(LeftDoorJoint, new Keyframe(0f, Vector3.Zero), new Keyframe(1f, new Vector3(0f, -100f, 0f)))
         .AddRotationKeys(RightDoorJoint, new Keyframe(0f, Vector3.Zero), new Keyframe(1f, new Vector3(0f, 100f, 0f)));
+
+    /// <summary>Puts a vehicle in the pose its crash leaves it in, every door open: a wreck by the roadside.</summary>
+    public static void PoseCrashed(VehicleRig rig)
+    {
+        var body = rig.Body.Transform;
+        body.LocalEulerAngles = new Vector3(2f, 30f, -6f);
+        body.LocalPosition += new Vector3(0.1f, -0.1f, 0.6f);
+        var left = body.Find(LeftDoorJoint);
+        if (left != null) left.LocalEulerAngles = new Vector3(0f, -100f, 0f);
+        var right = body.Find(RightDoorJoint);
+        if (right != null) right.LocalEulerAngles = new Vector3(0f, 100f, 0f);
+    }
 }

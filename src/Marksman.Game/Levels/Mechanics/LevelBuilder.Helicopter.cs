@@ -1,0 +1,40 @@
+using System.Numerics;
+using Marksman.Engine;
+
+namespace Marksman.Game;
+
+// The helicopter on its pad: rotor turning, its sound from START, and the scripted take-off.
+public sealed partial class LevelBuilder
+{
+    const float HelicopterTurnSmoothing = 1.5f;
+
+    void BuildHelicopter(LevelHelicopter spec)
+    {
+        HelipadModel.Build(level.SceneObject, spec.Pad, spec.Yaw);
+        var rig = HelicopterModel.Build(level.SceneObject, "Helicopter", Color.FromHex(spec.Color ?? "#2C3A2E"));
+        rig.Root.Transform.Position = spec.TakeOff[0];
+        rig.Root.Transform.EulerAngles = new Vector3(0f, spec.Yaw, 0f);
+        rig.Root.AddComponent(new PathFollower
+        {
+            Path = spawner.BuildPath("Helicopter take-off", PathThrough(spec.TakeOff)),
+            Speed = spec.Speed,
+            RotationSmoothing = HelicopterTurnSmoothing,
+        });
+        SceneObject? runner = spec.Runner != null ? Named[spec.Runner] : null;
+        if (runner != null) GiveRunClip(runner);
+        // Its clock starts with play, not while the objective is read.
+        var chopper = rig.Root.AddComponent(new chopperScript { tpc_Player = runner, gunMesh = rig.TakeOffParts, Enabled = false });
+        rig.Root.AddComponent(new PlayAmbiance());
+        rig.Root.AddComponent(new EnableOnStartGamePlay { behaviours = [chopper], messages = [nameof(PlayAmbiance.PlayHelicopterAmbiance)] });
+        Named["Helicopter"] = rig.Root;
+    }
+
+    // The helicopter's script calls for "Run": the runner's own running clip under that name, at his stride.
+    static void GiveRunClip(SceneObject runner)
+    {
+        var animation = runner.GetComponent<AnimationPlayer>()!;
+        var run = animation[nameof(CharacterAnimEnum.standard_run_inPlace)]!;
+        var state = animation.AddClip(new AnimationClip(chopperScript.RunClip, run.Clip.Length, run.Clip.Pose).WithWrapMode(WrapMode.Loop));
+        state.Speed = run.Speed;
+    }
+}

@@ -1,0 +1,12 @@
+namespace Marksman.Game;
+
+/// <summary>What a burst tire leads to, by the names a level file uses.</summary>
+public static class TireOutcomes
+{
+    /// <summary>The crash itself wins the level.</summary>
+    public const string Accident = "accident";
+    /// <summary>The driver's gang gets out to fight.</summary>
+    public const string Gang = "gang";
+
+    public static readonly IReadOnlyList<string> Names = [Accident, Gang];
+}
