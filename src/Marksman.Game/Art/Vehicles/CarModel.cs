@@ -39,7 +39,7 @@ public static class CarModel
         Part(door, "Door", Box, paintwork, new Vector3(-0.02f, 0.5f, -0.55f), new Vector3(0.06f, 0.72f, 1.1f));
         Part(door, "Door window", Box, Glass, new Vector3(-0.03f, 0.98f, -0.55f), new Vector3(0.06f, 0.3f, 1.0f));
         // The body's own hit volume leaves the wheels' lower halves clear, so a shot can find a tire.
-        body.AddComponent(new BoxCollider { Center = new Vector3(0f, 0.55f, 0f), Size = new Vector3(1.66f, 1.0f, 4.4f) });
+        body.AddComponent(new BoxCollider { Center = new Vector3(0f, 0.55f, 0f), Size = new Vector3(1.56f, 1.0f, 4.4f) });
 
         var seat = Joint(body, "Driver seat", new Vector3(-0.38f, 0.05f, -0.05f));
         var wheels = new SceneObject[4];

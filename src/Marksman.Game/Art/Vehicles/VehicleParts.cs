@@ -48,8 +48,8 @@ internal static class VehicleParts
         Part(wheel, "Rim", Cylinder, Rim, new Vector3(face * 0.9f, 0f, 0f), new Vector3(diameter * 0.6f, 0.02f, diameter * 0.6f), new Vector3(0f, 0f, 90f));
         Part(wheel, "Spoke", Box, Rubber, new Vector3(face, 0f, 0f), new Vector3(0.02f, diameter * 0.58f, 0.07f));
         Part(wheel, "Spoke", Box, Rubber, new Vector3(face, 0f, 0f), new Vector3(0.02f, 0.07f, diameter * 0.58f));
-        // A little larger than the wheel: a tire is a small mark at range.
-        wheel.AddComponent(new BoxCollider { Size = new Vector3(width + 0.12f, diameter + 0.12f, diameter + 0.12f) });
+        // Larger than the wheel and standing out past the body: a tire is a small mark at range.
+        wheel.AddComponent(new BoxCollider { Size = new Vector3(width + 0.3f, diameter + 0.2f, diameter + 0.2f) });
         return wheel;
     }
 }

@@ -44,7 +44,12 @@ public sealed partial class LevelValidator
 
     partial void CountMechanicsEnemies(ref int enemies)
     {
-        foreach (var vehicle in file.Vehicles) enemies += vehicle.Tires?.Gang.Count ?? 0;
+        foreach (var vehicle in file.Vehicles)
+        {
+            // A car whose crash wins the level needs no kills at all.
+            if (vehicle.Tires?.Burst == TireOutcomes.Accident) enemies += EndlessSupply;
+            enemies += vehicle.Tires?.Gang.Count ?? 0;
+        }
         if (file.Prison is { } prison && prison.Prisoners.Any(p => p.Type == nameof(CharacterTypeEnum.ENEMY))) enemies += EndlessSupply;
     }
 
