@@ -11,5 +11,5 @@ public sealed record LevelBriefcase
     /// <summary>The one of the two the player must kill.</summary>
     public required string Target { get; init; }
     /// <summary>Seconds both stand and talk.</summary>
-    public int TalkingTime { get; init; } = 10;
+    public int TalkingTime { get; set; } = 10;
 }

@@ -10,7 +10,7 @@ public sealed partial class LevelBuilder
 
     void BuildHelicopter(LevelHelicopter spec)
     {
-        HelipadModel.Build(level.SceneObject, spec.Pad, spec.Yaw);
+        if (spec.PaintPad) HelipadModel.Build(level.SceneObject, spec.Pad, spec.Yaw);
         var rig = HelicopterModel.Build(level.SceneObject, "Helicopter", Color.FromHex(spec.Color ?? "#2C3A2E"));
         rig.Root.Transform.Position = spec.TakeOff[0];
         rig.Root.Transform.EulerAngles = new Vector3(0f, spec.Yaw, 0f);

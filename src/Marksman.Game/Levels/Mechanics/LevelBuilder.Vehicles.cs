@@ -26,6 +26,8 @@ public sealed partial class LevelBuilder
                 RotationSmoothing = VehicleTurnSmoothing,
             });
             vehicle.splineMove = follower;
+            // A stop at the lights: the wheels stand while it waits.
+            if (points.Any(p => p.Pause > 0f)) rig.Root.AddComponent<WaypointPause>();
             level._sMs.Add(follower);
             AddPathCalls(follower, rig.Root, spec.Path);
         }

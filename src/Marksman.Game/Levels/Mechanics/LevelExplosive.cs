@@ -5,5 +5,5 @@ public sealed record LevelExplosive
 {
     /// <summary>The character who carries it.</summary>
     public required string Carrier { get; init; }
-    public float BlastRadius { get; init; } = 6f;
+    public float BlastRadius { get; set; } = 6f;
 }

@@ -17,7 +17,7 @@ public sealed record LevelVehicle
     public string? Color { get; init; }
     public LevelPath? Path { get; init; }
     /// <summary>Metres per second along the path.</summary>
-    public float Speed { get; init; } = 8f;
+    public float Speed { get; set; } = 8f;
     public Vector3? Position { get; init; }
     /// <summary>Degrees right of +Z, for a vehicle without a path.</summary>
     public float Yaw { get; init; }
@@ -35,7 +35,7 @@ public sealed record LevelVehicle
 public sealed record LevelTires
 {
     /// <summary>One of <see cref="TireOutcomes"/>.</summary>
-    public string Burst { get; init; } = TireOutcomes.Accident;
+    public string Burst { get; set; } = TireOutcomes.Accident;
     /// <summary>Armed characters that get out 2 s after the crash, placed relative to the car (x right, z forward).</summary>
     public IReadOnlyList<LevelCharacter> Gang { get; set; } = [];
 }
