@@ -49,7 +49,7 @@ public sealed class GameWindow(WindowOptions options)
         {
             clock.FrameStarted();
             Screen.SetSize(GetScreenWidth(), GetScreenHeight());
-            if (IsKeyPressed(KeyboardKey.F11)) ToggleBorderlessWindowed();
+            FollowFullScreen();
             float dt = screenshotRun ? ScreenshotFrameSeconds : Math.Min(GetFrameTime(), MaxFrameSeconds);
             runtime.Step(dt);
 
@@ -70,5 +70,18 @@ public sealed class GameWindow(WindowOptions options)
             clock.FrameEnded();
         }
         return true;
+    }
+
+    // Borderless full screen: no mode change, so it is quick both ways and safe under any window manager.
+    void FollowFullScreen()
+    {
+        bool full = IsWindowState(ConfigFlags.BorderlessWindowMode);
+        bool wanted = options.FullScreenWanted?.Invoke() ?? full;
+        if (IsKeyPressed(KeyboardKey.F11))
+        {
+            wanted = !full;
+            options.FullScreenChanged?.Invoke(wanted);
+        }
+        if (wanted != full) ToggleBorderlessWindowed();
     }
 }

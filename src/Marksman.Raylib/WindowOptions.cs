@@ -10,4 +10,7 @@ public sealed record WindowOptions
     public int ScreenshotFrames { get; init; } = 30;
     /// <summary>Where F12 screenshots go.</summary>
     public string ScreenshotFolder { get; init; } = ".";
+    /// <summary>Asked every frame whether the window should fill the screen; F11 flips it through <see cref="FullScreenChanged"/>.</summary>
+    public Func<bool>? FullScreenWanted { get; init; }
+    public Action<bool>? FullScreenChanged { get; init; }
 }

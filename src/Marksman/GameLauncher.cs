@@ -39,6 +39,7 @@ internal static class GameLauncher
         CodeWarmUp.Start(typeof(Runtime).Assembly, typeof(GamePlayManager).Assembly);
         if (!options.Mute) Audio.Use(new RaylibAudioDevice());
         string firstScene = GameScenes.RegisterAll(options.LevelFile != null ? LevelCheck.UseDesignerFile(options.LevelFile) : options.LevelIndex);
+        SingleSceneTemplate.MySettings.ApplyStoredQuality();
         var window = new GameWindow(new WindowOptions
         {
             Width = options.Width,
@@ -46,6 +47,8 @@ internal static class GameLauncher
             ScreenshotPath = options.ScreenshotPath,
             ScreenshotFrames = options.Frames,
             ScreenshotFolder = Path.Combine(DataPaths.DataDir, "screenshots"),
+            FullScreenWanted = () => DisplayPreferences.FullScreen,
+            FullScreenChanged = on => DisplayPreferences.FullScreen = on,
         });
         try
         {

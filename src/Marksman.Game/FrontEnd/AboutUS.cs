@@ -1,9 +1,9 @@
 using Marksman.Engine;
+using Marksman.Game;
 
 namespace SingleSceneTemplate;
 
-/// <summary>The about panel.</summary>
-/// <remarks>Its links and the back button are added with the minor screens.</remarks>
+/// <summary>The about panel: its relay (0 more games, 1 back) and its links.</summary>
 public class AboutUS : Behaviour
 {
     public delegate void AUButtonClick(int index);
@@ -16,5 +16,14 @@ public class AboutUS : Behaviour
     {
         add => onAUbuttonclickHandlers += value;
         remove => onAUbuttonclickHandlers -= value;
+    }
+
+    public void buttonClick(int index) => onAUbuttonclickHandlers?.Invoke(index);
+
+    /// <summary>Opens one of our pages: 0 to 3 the community pages, 4 the privacy policy.</summary>
+    public void btnAction(int index)
+    {
+        SoundManager.PlayFX(SoundManager.FX.ButtonClick);
+        if (index >= 0 && index < GameLinks.AboutPages.Length) Application.OpenUrl(GameLinks.AboutPages[index].Address);
     }
 }

@@ -1,12 +1,29 @@
+using System.Collections;
+using System.Globalization;
 using Marksman.Engine;
 using Marksman.Game;
 
 namespace SingleSceneTemplate;
 
-/// <summary>The wallet: the player's coin, experience and kill totals, kept in the preference store.</summary>
-/// <remarks>The bars' texts, the adverts and the consent popup are added with the front end.</remarks>
+/// <summary>
+/// The wallet: the player's coin, experience and kill totals, kept in the preference store and shown on the
+/// front end's bars; also the place of the settings and more-coins popups and of the main menu's adverts.
+/// </summary>
 public class HeaderFooter : Behaviour
 {
+    public SceneObject? nativeAD_GB_MainMenu;
+    public UiText? coinsText;
+    public UiText? xpText;
+    public SceneObject? settings;
+    public SceneObject? coinDialog;
+    public SceneObject? CanvasStore;
+    public SceneObject? FooterMM;
+    public SceneObject? FooterLS;
+    public SceneObject? FooterWS;
+    public SceneObject? HeaderMM;
+    public SceneObject? HeaderLS;
+    public SceneObject? HeaderWS;
+
     int totalCoins;
     int totalXPs;
     int totalKills;
@@ -18,13 +35,21 @@ public class HeaderFooter : Behaviour
     public int TotalCoins
     {
         get => totalCoins;
-        set => totalCoins = Persist(Constants.coins, value);
+        set
+        {
+            totalCoins = Persist(Constants.coins, value);
+            Show(coinsText, totalCoins);
+        }
     }
 
     public int TotalXps
     {
         get => totalXPs;
-        set => totalXPs = Persist(Constants.xp, value);
+        set
+        {
+            totalXPs = Persist(Constants.xp, value);
+            Show(xpText, totalXPs);
+        }
     }
 
     public int TotalKills
@@ -33,9 +58,58 @@ public class HeaderFooter : Behaviour
         set => totalKills = Persist(Constants.kills, value);
     }
 
-    /// <summary>Shows the front end's banner and native advert on the next frame.</summary>
-    public void ShowAdWithDelay()
+    public void SettingsButtonClicked()
     {
+        SoundManager.PlayFX(SoundManager.FX.ButtonClick);
+        settings?.SetActive(true);
+    }
+
+    public void MoreCashButtonClicked()
+    {
+        SoundManager.PlayFX(SoundManager.FX.ButtonClick);
+        coinDialog?.SetActive(true);
+    }
+
+    public void FromWeapnsSelectionBack()
+    {
+        CanvasStore?.SetActive(false);
+        FooterWS?.SetActive(false);
+        HeaderWS?.SetActive(false);
+        HeaderMM?.SetActive(true);
+        FooterMM?.SetActive(true);
+    }
+
+    public void ShowBanner()
+    {
+        if (Scenes.ActiveSceneName == GameScenes.FrontEnd) VeskAdsManager.Instance?.ShowBanner(1);
+    }
+
+    public void ShowNativeAD()
+    {
+        if (Scenes.ActiveSceneName == GameScenes.FrontEnd && nativeAD_GB_MainMenu != null)
+            VeskAdsManager.Instance?.ShowNativeAds(nativeAD_GB_MainMenu, 1);
+    }
+
+    public void HideBanner() => VeskAdsManager.Instance?.HideBanner();
+
+    public void HideNativeAD() => VeskAdsManager.Instance?.HideNativeAds(1);
+
+    public void ShowBanner_With_Index(int index) => VeskAdsManager.Instance?.ShowBanner(index);
+
+    public void ShowInterstitial_With_Index(int index) => VeskAdsManager.Instance?.ShowIntertititalAds(index);
+
+    /// <summary>Shows the front end's banner and native advert on the next frame.</summary>
+    public void ShowAdWithDelay() => StartRoutine(Delay());
+
+    public void ShowAd()
+    {
+    }
+
+    IEnumerator Delay()
+    {
+        yield return new WaitSeconds(0f);
+        ShowBanner();
+        ShowNativeAD();
     }
 
     protected override void OnEnable()
@@ -50,5 +124,10 @@ public class HeaderFooter : Behaviour
     {
         Progress.SetInt(key, value);
         return value;
+    }
+
+    static void Show(UiText? text, int value)
+    {
+        if (text != null) text.Text = value.ToString(CultureInfo.InvariantCulture);
     }
 }

@@ -8,13 +8,14 @@ public static class GameScenes
 {
     public static readonly string FrontEnd = nameof(Constants.SceneNameEnum.GameScene);
 
-    /// <summary>Registers the scenes; returns the first one: the front end, or the given level.</summary>
+    /// <summary>Registers the scenes; returns the first one: the splash, or the given level.</summary>
     public static string RegisterAll(int? levelIndex = null)
     {
-        // The title street with its bench stands in for the front end until the menus exist.
-        Scenes.Register(FrontEnd, DemoScene.Build);
+        Scenes.Register(SplashSceneBuilder.Name, SplashSceneBuilder.Build);
+        Scenes.Register(LoadingSceneBuilder.Name, LoadingSceneBuilder.Build);
+        Scenes.Register(FrontEnd, GameSceneBuilder.Build);
         Scenes.Register(GamePlayScene.Name, GamePlayScene.Build);
-        if (levelIndex is not { } level) return FrontEnd;
+        if (levelIndex is not { } level) return SplashSceneBuilder.Name;
         SessionManager.currentLevelNumber = level;
         return GamePlayScene.Name;
     }

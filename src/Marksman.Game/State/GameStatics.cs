@@ -32,6 +32,8 @@ internal static class GameStatics
         PlayerVitals.isRevivedShownPreviously = false;
         Analytics.warnedOfFailure = false;
         GameUiControllerScript.instance = null;
+        GameManager.instance = null;
+        RemoteConfig.ResetForTests();
 
         // Static events.
         GamePlayManager.OnStartGamePlayHandlers = null;
@@ -61,6 +63,7 @@ internal static class GameStatics
         Store.onSTbuttonclickHandlers = null;
         Store.storeBackButtonActionHandlers = null;
         AboutUS.onAUbuttonclickHandlers = null;
+        MainMenu.onMMbuttonclickHandlers = null;
         PlayerVitals.OnPlayerHitHandlers = null;
         CharacterDamageReceiver.OnCharacterDiedHandlers = null;
         TouchEventRelay<KeldFPSTouchesHandler>.ClearHandlers();

@@ -1,7 +1,8 @@
 using System.Numerics;
 using Marksman.Engine;
+using Marksman.Game;
 
-namespace Marksman.Game;
+namespace Marksman.RenderBench;
 
 /// <summary>The game's name over the demo street, on a canvas of its own.</summary>
 public static class TitleBanner

@@ -1,7 +1,8 @@
 using System.Numerics;
 using Marksman.Engine;
+using Marksman.Game;
 
-namespace Marksman.Game;
+namespace Marksman.RenderBench;
 
 /// <summary>Slides a block across the street as the bench slider moves.</summary>
 public sealed class SliderMover : Behaviour

@@ -1,6 +1,7 @@
 using Marksman.Engine;
+using Marksman.Game;
 
-namespace Marksman.Game;
+namespace Marksman.RenderBench;
 
 /// <summary>Counts the bench button's clicks on a label and plays a click for each.</summary>
 public sealed class ClickCounter : Behaviour

@@ -1,7 +1,8 @@
 using System.Numerics;
 using Marksman.Engine;
+using Marksman.Game;
 
-namespace Marksman.Game;
+namespace Marksman.RenderBench;
 
 /// <summary>Keeps its camera pointed at a target after everything has moved this frame.</summary>
 public sealed class TrackingCamera : Behaviour

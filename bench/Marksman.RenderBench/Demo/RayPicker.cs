@@ -1,6 +1,7 @@
 using Marksman.Engine;
+using Marksman.Game;
 
-namespace Marksman.Game;
+namespace Marksman.RenderBench;
 
 /// <summary>A click on the 3D view casts a ray from the camera and lights up what it hits.</summary>
 public sealed class RayPicker : Behaviour

@@ -6,11 +6,11 @@ using Marksman.Game;
 namespace Marksman.Bench;
 
 /// <summary>
-/// One headless frame of the demo bench: the walker animating along its path and the UI with the
-/// pointer over the slider. Steady state must allocate nothing.
+/// One headless frame of the front end: the city behind the drifting camera and the main menu with the
+/// pointer over its buttons. Steady state must allocate nothing.
 /// </summary>
 [MemoryDiagnoser]
-public class DemoFrameBenchmark
+public class FrontEndFrameBenchmark
 {
     HeadlessHost? host;
 
@@ -18,9 +18,9 @@ public class DemoFrameBenchmark
     public void Setup()
     {
         host = new HeadlessHost();
-        Scenes.Register(GameScenes.FrontEnd, DemoScene.Build);
+        Scenes.Register(GameScenes.FrontEnd, GameSceneBuilder.Build);
         host.LoadScene(GameScenes.FrontEnd);
-        host.Input.PointerPosition = new Vector2(300f, 620f);
+        host.Input.PointerPosition = new Vector2(240f, 400f);
         host.RunFrames(120);
     }
 

@@ -1,7 +1,8 @@
 using System.Numerics;
 using Marksman.Engine;
+using Marksman.Game;
 
-namespace Marksman.Game;
+namespace Marksman.RenderBench;
 
 /// <summary>The bench's controls in the lower left: a button with its counter, a slider, and the pick readout.</summary>
 public static class BenchPanel
@@ -9,7 +10,7 @@ public static class BenchPanel
     static readonly Color Panel = new(0.06f, 0.08f, 0.11f, 0.78f);
     static readonly Color Accent = Color.FromHex("#F2C14E");
 
-    public sealed record Parts(UiButton Button, UiText ClickLabel, UiSlider Slider, UiText PickLabel, UiButton PlayButton, UiText PlayLabel, UiRawImage ScopePicture);
+    public sealed record Parts(UiButton Button, UiText ClickLabel, UiSlider Slider, UiText PickLabel, UiRawImage ScopePicture);
 
     public static Parts Build()
     {
@@ -33,15 +34,11 @@ public static class BenchPanel
 
         var pick = Label(Box(panel, "Pick", new Vector2(20f, 186f), new Vector2(380f, 30f), Vector2.Zero, Vector2.Zero),
             "Text", "Click the street to pick something", 20f, Accent, TextAlignment.MiddleLeft);
-        var play = Box(canvas, "Play Button", new Vector2(-24f, -24f), new Vector2(320f, 88f), new Vector2(1f, 1f), new Vector2(1f, 1f));
-        var playFace = play.AddComponent(new UiImage { Color = Color.FromHex("#2FB463"), Shape = UiShape.RoundedRectangle, CornerRadius = 18f });
-        var playButton = play.AddComponent(new UiButton { TargetGraphic = playFace });
-        var playLabel = Label(play, "Caption", "PLAY", 32f, Color.White, TextAlignment.MiddleCenter);
         var scope = Box(canvas, "Scope Picture", new Vector2(-24f, 210f), new Vector2(320f, 200f), new Vector2(1f, 0f), new Vector2(1f, 0f));
         scope.AddComponent(new UiImage { Color = Panel, Shape = UiShape.RoundedRectangle, CornerRadius = 10f, OutlineWidth = 4f, OutlineColor = Accent });
         var picture = Box(scope, "Picture", new Vector2(6f, 6f), new Vector2(308f, 188f), Vector2.Zero, Vector2.Zero).AddComponent(new UiRawImage());
         Label(Box(scope, "Caption", new Vector2(12f, 8f), new Vector2(200f, 24f), Vector2.Zero, Vector2.Zero), "Text", "SCOPE CAM", 16f, Accent, TextAlignment.UpperLeft);
-        return new Parts(uiButton, clicks, slider, pick, playButton, playLabel, picture);
+        return new Parts(uiButton, clicks, slider, pick, picture);
     }
 
     static UiSlider Slider(SceneObject panel)

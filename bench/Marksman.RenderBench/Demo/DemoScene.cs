@@ -1,7 +1,8 @@
 using System.Numerics;
 using Marksman.Engine;
+using Marksman.Game;
 
-namespace Marksman.Game;
+namespace Marksman.RenderBench;
 
 /// <summary>
 /// A street of coloured blocks seen from a rooftop, with the game's title and a small bench of the
@@ -55,8 +56,6 @@ public static class DemoScene
         panel.Slider.OnValueChanged.AddListener(mover.OnValueChanged);
 
         bench.AddComponent(new RayPicker { Eye = eye, Label = panel.PickLabel });
-        var play = bench.AddComponent(new PlayLevelButton { Label = panel.PlayLabel });
-        panel.PlayButton.OnClick.AddListener(play.OnClicked);
         var walker = BuildWalker();
 
         var scope = new SceneObject("Scope Camera");

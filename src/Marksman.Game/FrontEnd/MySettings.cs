@@ -1,0 +1,137 @@
+using System.Globalization;
+using Marksman.Engine;
+using Marksman.Game;
+
+namespace SingleSceneTemplate;
+
+/// <summary>
+/// The settings popup: music and sound volume, graphics quality, and the desktop's look sensitivities,
+/// invert look and full screen. Everything is kept with the other preferences.
+/// </summary>
+public class MySettings : Behaviour
+{
+    public UiSlider? musicSlider;
+    public UiSlider? soundSlider;
+    public UiSlider? qualitySlider;
+    public UiImage[] qualityButtonImages = [];
+
+    public UiText? qualityName;
+    public UiSlider? lookSensitivitySlider;
+    public UiText? lookSensitivityText;
+    public UiSlider? scopedSensitivitySlider;
+    public UiText? scopedSensitivityText;
+    public UiToggle? invertLookToggle;
+    public UiToggle? fullScreenToggle;
+
+    /// <summary>The quality level of a slider value, 0 to 1.</summary>
+    public static int QualityLevelOf(float val)
+    {
+        if (val <= 0.167f) return 0;
+        if (val <= 0.334f) return 1;
+        double v = val;
+        if (v <= 0.501) return 2;
+        if (v <= 0.668) return 3;
+        if (v <= 0.835) return 4;
+        return 5;
+    }
+
+    /// <summary>Puts the stored quality into effect; a player who never chose keeps the renderer's default.</summary>
+    public static void ApplyStoredQuality()
+    {
+        if (Preferences.HasKey(Constants.quality)) QualitySettings.SetLevel(QualityLevelOf(Preferences.GetFloat(Constants.quality, 1f)));
+    }
+
+    protected override void Start()
+    {
+        var sound = SoundManager.Instance;
+        if (sound != null)
+        {
+            musicSlider?.SetValueWithoutNotify(sound.MusicVolume);
+            soundSlider?.SetValueWithoutNotify(sound.SoundVolume);
+        }
+        if (qualitySlider != null)
+        {
+            qualitySlider.SetValueWithoutNotify(Preferences.GetFloat(Constants.quality, 1f));
+            SetQuality(qualitySlider.Value);
+        }
+        lookSensitivitySlider?.SetValueWithoutNotify(DesktopPreferences.LookSensitivity);
+        scopedSensitivitySlider?.SetValueWithoutNotify(DesktopPreferences.ScopedSensitivity);
+        invertLookToggle?.SetIsOnWithoutNotify(DesktopPreferences.InvertLook);
+        fullScreenToggle?.SetIsOnWithoutNotify(DisplayPreferences.FullScreen);
+        ShowSensitivities();
+    }
+
+    /// <summary>The player may have pressed F11 since the popup was last open.</summary>
+    protected override void OnEnable() => fullScreenToggle?.SetIsOnWithoutNotify(DisplayPreferences.FullScreen);
+
+    // However the popup closes (its cross, Esc), what was chosen is on disk.
+    protected override void OnDisable() => Preferences.Save();
+
+    public void CrossButtonClicked()
+    {
+        SoundManager.PlayFX(SoundManager.FX.ButtonClick);
+        SceneObject.SetActive(false);
+    }
+
+    public void MusicSliderValueChanged()
+    {
+        if (musicSlider != null && SoundManager.Instance is { } sound) sound.MusicVolume = musicSlider.Value;
+    }
+
+    public void SoundSliderValueChanged()
+    {
+        if (soundSlider != null && SoundManager.Instance is { } sound) sound.SoundVolume = soundSlider.Value;
+    }
+
+    public void QualitySliderValueChanged()
+    {
+        if (qualitySlider == null) return;
+        Preferences.SetFloat(Constants.quality, qualitySlider.Value);
+        SetQuality(qualitySlider.Value);
+    }
+
+    public void SetQuality(float val)
+    {
+        QualitySettings.SetLevel(QualityLevelOf(val));
+        if (qualityName != null) qualityName.Text = QualitySettings.Current.Name.ToUpperInvariant();
+    }
+
+    /// <summary>The quality buttons' path: sets the level and highlights its button; the slider's value is not stored.</summary>
+    public void OnClick_SetQualityLevel(int qualityLevel)
+    {
+        QualitySettings.SetLevel(qualityLevel);
+        foreach (var image in qualityButtonImages) image.Color = new Color(1f, 1f, 1f, 0.7f);
+        int selected = qualityLevel switch { 2 => 1, 3 => 2, 4 => 0, 5 => 3, _ => 0 };
+        if (selected < qualityButtonImages.Length) qualityButtonImages[selected].Color = Color.White;
+    }
+
+    public void LookSensitivityChanged()
+    {
+        if (lookSensitivitySlider != null) DesktopPreferences.LookSensitivity = lookSensitivitySlider.Value;
+        ShowSensitivities();
+    }
+
+    public void ScopedSensitivityChanged()
+    {
+        if (scopedSensitivitySlider != null) DesktopPreferences.ScopedSensitivity = scopedSensitivitySlider.Value;
+        ShowSensitivities();
+    }
+
+    public void InvertLookChanged()
+    {
+        if (invertLookToggle != null) DesktopPreferences.InvertLook = invertLookToggle.IsOn;
+    }
+
+    public void FullScreenChanged()
+    {
+        if (fullScreenToggle != null) DisplayPreferences.FullScreen = fullScreenToggle.IsOn;
+    }
+
+    void ShowSensitivities()
+    {
+        if (lookSensitivityText != null) lookSensitivityText.Text = Multiplier(DesktopPreferences.LookSensitivity);
+        if (scopedSensitivityText != null) scopedSensitivityText.Text = Multiplier(DesktopPreferences.ScopedSensitivity);
+    }
+
+    static string Multiplier(float value) => value.ToString("0.0", CultureInfo.InvariantCulture) + "x";
+}

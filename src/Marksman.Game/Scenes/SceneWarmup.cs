@@ -1,0 +1,28 @@
+namespace Marksman.Game;
+
+/// <summary>
+/// The slow, pure preparation every scene after the splash needs (the synthesized sounds), run on the thread
+/// pool while the splash and loading screens show, so the loading bar follows real work.
+/// </summary>
+public static class SceneWarmup
+{
+    static readonly Func<object>[] jobs = [() => SoundLibrary.Shared];
+    static Task[]? running;
+
+    /// <summary>Starts the jobs once per process; later calls do nothing.</summary>
+    public static void Start() => running ??= Array.ConvertAll(jobs, job => (Task)Task.Run(job));
+
+    /// <summary>The part of the jobs finished, 0 to 1; 0 before <see cref="Start"/>.</summary>
+    public static float Fraction
+    {
+        get
+        {
+            if (running == null) return 0f;
+            int done = 0;
+            foreach (var task in running) if (task.IsCompleted) done++;
+            return (float)done / running.Length;
+        }
+    }
+
+    public static bool IsDone => running != null && Fraction >= 1f;
+}
