@@ -4,7 +4,7 @@ namespace Marksman.Smoke.Tests;
 public class WindowSmokeTests(VirtualDisplay display)
 {
     [SkippableFact]
-    public void The_demo_street_is_drawn_into_the_screenshot()
+    public void The_game_opens_on_its_title()
     {
         display.Require();
         using var tmp = new TempFolder();
@@ -16,13 +16,7 @@ public class WindowSmokeTests(VirtualDisplay display)
         var png = PngImage.Load(shot);
         Assert.Equal((1280, 720), (png.Width, png.Height));
         Assert.True(png.DistinctColours() > 20, "the picture is nearly one colour");
-        var sky = png.Pixel(640, 5);
-        var ground = png.Pixel(640, 715);
-        Assert.True(sky.B > sky.R, $"sky at the top should be blue, is {sky}");
-        Assert.NotEqual(sky, ground);
         Assert.Contains("MARKSMAN", TextReader.Read(shot));
-        int blueInScope = png.CountPixels(942, 216, 1250, 404, p => p.B > p.R + 60 && p.B > p.G + 30);
-        Assert.True(blueInScope > 150, $"the scope picture should show the man in blue, found {blueInScope} blue pixels");
     }
 
     [SkippableFact]

@@ -24,8 +24,6 @@ public class KeldAdSdkHelper : Behaviour
         PlayerVitals.isRevivedShownPreviously = true;
     }
 
-    /// <summary>Opens the ad network's more-games address.</summary>
-    public static void MoreApps()
-    {
-    }
+    /// <summary>Opens the more-games page.</summary>
+    public static void MoreApps() => Application.OpenUrl(GameLinks.MoreGames);
 }

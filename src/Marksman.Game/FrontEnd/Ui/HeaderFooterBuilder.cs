@@ -11,7 +11,7 @@ namespace Marksman.Game;
 /// </summary>
 internal static class HeaderFooterBuilder
 {
-    public sealed record Parts(HeaderFooter Wallet, UiButton MoreCoins, Transform Headers, Transform Footers, UiButton[] BackButtons);
+    public sealed record Parts(HeaderFooter Wallet, UiButton MoreCoins, Transform Headers, Transform Footers, UiButton?[] BackButtons);
 
     static readonly string[] titles = ["", "SELECT LEVEL", "WEAPON STORE", "ABOUT"];
     static readonly string[] footers = ["ESC  QUIT        F11  FULL SCREEN", "ESC  BACK", "ESC  BACK", "ESC  BACK"];
@@ -20,14 +20,15 @@ internal static class HeaderFooterBuilder
     {
         var headers = Fill(canvas, "Screen Headers");
         var footerRoot = Fill(canvas, "Screen Footers");
-        var backButtons = new UiButton[titles.Length];
+        var backButtons = new UiButton?[titles.Length];
         for (int screen = 0; screen < titles.Length; screen++)
         {
             var header = Fill(headers, $"Header {screen}");
             header.SetActive(false);
-            if (screen > 0)
+            if (screen > 0) MenuWidgets.Title(header, titles[screen]);
+            // The about panel carries its own back button.
+            if (screen is 1 or 2)
             {
-                MenuWidgets.Title(header, titles[screen]);
                 backButtons[screen] = Button(header, "Back", "Untagged", HudPalette.Neutral, TopLeft, new Vector2(24f, 20f), new Vector2(160f, 58f), null, "BACK", 26f);
             }
             var footer = Fill(footerRoot, $"Footer {screen}");
