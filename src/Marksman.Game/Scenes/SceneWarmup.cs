@@ -25,4 +25,6 @@ public static class SceneWarmup
     }
 
     public static bool IsDone => running != null && Fraction >= 1f;
+
+    internal static void ResetForTests() => running = null;
 }

@@ -34,6 +34,7 @@ internal static class GameStatics
         GameUiControllerScript.instance = null;
         GameManager.instance = null;
         RemoteConfig.ResetForTests();
+        SceneWarmup.ResetForTests();
 
         // Static events.
         GamePlayManager.OnStartGamePlayHandlers = null;

@@ -140,7 +140,8 @@ public class GamePlaySceneTests : GameTest
         PressStart(Open(3));
         host.RunSeconds(1f);
 
-        host.LoadScene(GameScenes.FrontEnd);
+        // The loading screen subscribes to nothing, so whatever is left was the level's.
+        host.LoadScene(LoadingSceneBuilder.Name);
         host.RunFrames(1);
 
         var subscribed = GameStaticTypes.All()

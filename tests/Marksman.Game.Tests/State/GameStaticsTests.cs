@@ -32,6 +32,7 @@ public class GameStaticsTests : GameTest
         if (type == typeof(string)) return current + "x";
         if (type.IsEnum) return Enum.GetValues(type).Cast<object>().First(v => !v.Equals(current));
         if (typeof(Delegate).IsAssignableFrom(type)) return NoOpHandler(type);
+        if (type.IsArray) return Array.CreateInstance(type.GetElementType()!, 1);
         if (type.IsClass && !type.IsAbstract) return RuntimeHelpers.GetUninitializedObject(type);
         throw new NotSupportedException($"{field.DeclaringType!.Name}.{field.Name}: teach this test to change a {type.Name}");
     }
