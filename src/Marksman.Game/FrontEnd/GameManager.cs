@@ -91,14 +91,14 @@ public class GameManager : Behaviour
         SetChildren(_screenSpecificFooter);
     }
 
-    /// <summary>Goes back one screen, as the back key and the headers' back buttons do.</summary>
+    /// <summary>The back key: presses the shown screen's own back button.</summary>
     public void BackOneScreen()
     {
         switch (SessionManager.screenNo)
         {
-            case 1: LevelSelection_onLSbuttonclick(2); break;
-            case 2: Store_onSTbuttonclick(2); break;
-            case 3: AboutUS_onAUbuttonclick(1); break;
+            case 1: _levelSelectionObj?.buttonClick(2); break;
+            case 2: _storeObj?.buttonClick(2); break;
+            case 3: _aboutUS?.buttonClick(1); break;
         }
     }
 

@@ -20,8 +20,8 @@ public static class GameSceneBuilder
         canvas.AddComponent<Canvas>();
 
         var menu = MainMenuBuilder.Build(canvas);
-        var levelSelection = PlaceholderScreens.LevelSelection(canvas);
-        var store = PlaceholderScreens.Store(canvas);
+        var store = StoreScreenBuilder.Build(canvas);
+        var levelSelection = LevelSelectionScreenBuilder.Build(canvas, store);
         var about = AboutPanelBuilder.Build(canvas);
         var bars = HeaderFooterBuilder.Build(canvas);
         var settings = SettingsPopupBuilder.Build(canvas);
@@ -54,7 +54,12 @@ public static class GameSceneBuilder
         {
             manager = manager,
             mainMenu = menu.Menu,
-            popups = [settings.SceneObject, coins, rateUs.SceneObject, quit],
+            popups =
+            [
+                levelSelection.chapterLocked, levelSelection.levelLocked, levelSelection.recommendedGun,
+                store.buyCanvas, store.notEnoughCoinsCanvas, store.gunPurchasedCanvas,
+                settings.SceneObject, coins, rateUs.SceneObject, quit,
+            ],
         });
 
         menu.Play.OnClick.AddListener(() =>
@@ -70,7 +75,6 @@ public static class GameSceneBuilder
             rateUs.SceneObject.SetActive(true);
         });
         bars.MoreCoins.OnClick.AddListener(wallet.MoreCashButtonClicked);
-        foreach (var back in bars.BackButtons) back?.OnClick.AddListener(manager.BackOneScreen);
     }
 
     /// <summary>The newest level the player may play: where PLAY picks up.</summary>

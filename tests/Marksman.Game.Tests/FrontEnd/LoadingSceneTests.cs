@@ -7,11 +7,19 @@ namespace Marksman.Game.Tests.FrontEnd;
 [Collection("Statics")]
 public class LoadingSceneTests : FrontEndTest
 {
+    // The host's frames pass faster than the sound synthesis in real time: let it finish first.
+    static void WarmUp()
+    {
+        SceneWarmup.Start();
+        Assert.True(SpinWait.SpinUntil(() => SceneWarmup.IsDone, TimeSpan.FromSeconds(60)));
+    }
+
     [Theory]
     [InlineData(Constants.SceneNameEnum.GameScene)]
     [InlineData(Constants.SceneNameEnum.GamePlayScene)]
     public void The_loading_screen_fills_its_bar_and_opens_the_chosen_scene_after_3_seconds(Constants.SceneNameEnum next)
     {
+        WarmUp();
         SessionManager.loadingSceneIndex = next;
         host.LoadScene(LoadingSceneBuilder.Name);
         var loading = One<LoadingScene>();
@@ -37,13 +45,11 @@ public class LoadingSceneTests : FrontEndTest
     [Fact]
     public void The_loading_screen_plays_its_music_and_time_runs()
     {
+        WarmUp();
         Time.TimeScale = 0f;
         host.LoadScene(LoadingSceneBuilder.Name);
         host.RunFrames(1);
         Assert.Equal(1f, Time.TimeScale);
-
-        // The music waits for the synthesized clips, which may still be in the making.
-        Assert.True(host.RunUntil(() => SoundManager.Instance != null, 600));
         Assert.True(SoundManager.Instance!.loading!.IsPlaying);
         Assert.True(One<LoadingScene>().LoadingImages[0].ActiveSelf);
     }
@@ -51,6 +57,7 @@ public class LoadingSceneTests : FrontEndTest
     [Fact]
     public void The_game_starts_on_the_splash_which_leads_to_the_loading_screen_then_the_menu()
     {
+        WarmUp();
         string first = GameScenes.RegisterAll();
         Assert.Equal(SplashSceneBuilder.Name, first);
         host.LoadScene(first);

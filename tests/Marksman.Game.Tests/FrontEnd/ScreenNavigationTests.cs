@@ -121,6 +121,7 @@ public class ScreenNavigationTests : FrontEndTest
     [Fact]
     public void The_level_selection_plays_its_chosen_level_through_the_background_load()
     {
+        host.Store.SetInt(Constants.levelsUnlocked, 1);
         SessionManager.currentLevelNumber = 1;
         OpenFrontEnd(1);
 

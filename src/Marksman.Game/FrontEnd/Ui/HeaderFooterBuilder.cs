@@ -6,12 +6,12 @@ using static Marksman.Game.HudWidgets;
 namespace Marksman.Game;
 
 /// <summary>
-/// The wallet bar (coins, experience, more coins) and the strips of each screen: a header with its title
-/// and back button, a footer with its keys. Strip <i>n</i> belongs to screen <i>n</i>.
+/// The wallet bar (coins, experience, more coins) and the strips of each screen: a header with its title,
+/// a footer with its keys. Strip <i>n</i> belongs to screen <i>n</i>; the screens carry their own back buttons.
 /// </summary>
 internal static class HeaderFooterBuilder
 {
-    public sealed record Parts(HeaderFooter Wallet, UiButton MoreCoins, Transform Headers, Transform Footers, UiButton?[] BackButtons);
+    public sealed record Parts(HeaderFooter Wallet, UiButton MoreCoins, Transform Headers, Transform Footers);
 
     static readonly string[] titles = ["", "SELECT LEVEL", "WEAPON STORE", "ABOUT"];
     static readonly string[] footers = ["ESC  QUIT        F11  FULL SCREEN", "ESC  BACK", "ESC  BACK", "ESC  BACK"];
@@ -20,17 +20,11 @@ internal static class HeaderFooterBuilder
     {
         var headers = Fill(canvas, "Screen Headers");
         var footerRoot = Fill(canvas, "Screen Footers");
-        var backButtons = new UiButton?[titles.Length];
         for (int screen = 0; screen < titles.Length; screen++)
         {
             var header = Fill(headers, $"Header {screen}");
             header.SetActive(false);
             if (screen > 0) MenuWidgets.Title(header, titles[screen]);
-            // The about panel carries its own back button.
-            if (screen is 1 or 2)
-            {
-                backButtons[screen] = Button(header, "Back", "Untagged", HudPalette.Neutral, TopLeft, new Vector2(24f, 20f), new Vector2(160f, 58f), null, "BACK", 26f);
-            }
             var footer = Fill(footerRoot, $"Footer {screen}");
             footer.SetActive(false);
             Label(footer, "Keys", footers[screen], 18f, HudPalette.TextMuted, BottomLeft, new Vector2(28f, -16f), new Vector2(700f, 28f), TextAlignment.MiddleLeft, bold: true);
@@ -52,7 +46,7 @@ internal static class HeaderFooterBuilder
             FooterWS = footerRoot.Transform.GetChild(2).SceneObject,
             nativeAD_GB_MainMenu = new SceneObject("Native Advert Holder", bar),
         });
-        return new Parts(wallet, more, headers.Transform, footerRoot.Transform, backButtons);
+        return new Parts(wallet, more, headers.Transform, footerRoot.Transform);
     }
 
     static UiText Chip(SceneObject bar, string name, UiShape icon, Color iconColor, Vector2 position)
