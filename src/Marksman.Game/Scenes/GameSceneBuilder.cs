@@ -11,7 +11,8 @@ public static class GameSceneBuilder
 {
     public static void Build(Scene scene)
     {
-        MenuCity.Build(MenuCity.IsNight(DateTime.Now));
+        // The district of the player's newest chapter, by the player's own clock.
+        MenuCity.Build(Districts.OfChapter(NewestLevel() / 5), MenuCity.IsNight(DateTime.Now));
         SoundManagerBuilder.Create();
         new SceneObject("Ads").AddComponent(new VeskAdsManager());
 
