@@ -14,6 +14,7 @@ public sealed class GameWindow(WindowOptions options)
     const float ScreenshotFrameSeconds = 1f / 60f;
 
     readonly FrameClock clock = new(60);
+    bool fullScreen;
 
     /// <summary>Runs until the window closes or the game quits; returns false if a screenshot could not be written.</summary>
     public bool Run(Runtime runtime, string firstScene)
@@ -73,15 +74,17 @@ public sealed class GameWindow(WindowOptions options)
     }
 
     // Borderless full screen: no mode change, so it is quick both ways and safe under any window manager.
+    // The window is only touched when the wish changes, never re-checked every frame.
     void FollowFullScreen()
     {
-        bool full = IsWindowState(ConfigFlags.BorderlessWindowMode);
-        bool wanted = options.FullScreenWanted?.Invoke() ?? full;
+        bool wanted = options.FullScreenWanted?.Invoke() ?? fullScreen;
         if (IsKeyPressed(KeyboardKey.F11))
         {
-            wanted = !full;
+            wanted = !fullScreen;
             options.FullScreenChanged?.Invoke(wanted);
         }
-        if (wanted != full) ToggleBorderlessWindowed();
+        if (wanted == fullScreen) return;
+        fullScreen = wanted;
+        ToggleBorderlessWindowed();
     }
 }

@@ -2,7 +2,10 @@ using System.Diagnostics;
 
 namespace Marksman.Smoke.Tests;
 
-/// <summary>Drives the game window with xdotool: presses are held 50 ms so the game sees them.</summary>
+/// <summary>
+/// Drives the game window with xdotool. Presses are held 150 ms: the game reads buttons once a frame, and on a
+/// loaded machine a frame can take longer than a short press, which it would then never see.
+/// </summary>
 public sealed class XDo(string display)
 {
     string? window;
@@ -35,7 +38,7 @@ public sealed class XDo(string display)
     {
         MoveTo(x, y);
         Run("mousedown", "1");
-        Thread.Sleep(60);
+        Thread.Sleep(150);
         Run("mouseup", "1");
         Thread.Sleep(100);
     }
@@ -78,7 +81,7 @@ public sealed class XDo(string display)
     public void Press(string key)
     {
         Run("keydown", "--window", window ?? throw new InvalidOperationException("wait for the window first"), key);
-        Thread.Sleep(80);
+        Thread.Sleep(150);
         Run("keyup", "--window", window, key);
         Thread.Sleep(100);
     }
