@@ -23,7 +23,13 @@ public sealed partial class LevelValidator
             CheckRoadEnd($"{field}.path", vehicle, path);
             CheckStops($"{field}.path", vehicle, path);
         }
-        if (vehicle.Tires is { } tires) CheckTires($"{field}.tires", tires);
+        if (vehicle.Tires is { } tires)
+        {
+            CheckTires($"{field}.tires", tires);
+            // Where it drives to, the player can aim at its tires.
+            if (vehicle.Path is { } road)
+                for (int p = 1; p < road.Points.Count; p++) CheckInView($"{field}.path.points[{p}].at", road.Points[p].At);
+        }
         for (int p = 0; p < vehicle.Passengers.Count; p++) ScriptedCharacter($"{field}.passengers[{p}]", vehicle.Passengers[p]);
     }
 
