@@ -28,7 +28,7 @@ public static class LevelSelectionScreenBuilder
     public static LevelSelection Build(SceneObject parent, Store store)
     {
         var root = Screen(parent, "LevelSelection");
-        WindowLayer(root, "Shade", new Color(0.02f, 0.03f, 0.05f, 0.78f), blocksPointer: true);
+        WindowLayer(root, "Shade", new Color(0.02f, 0.03f, 0.05f, 0.85f), blocksPointer: true);
         var screen = new LevelSelection { noOfChapters = Chapters, noOfLevelsInChapter = LevelsPerChapter };
 
         var scroll = Box(root, "ChaptersScrollView", TopLeft, new Vector2(0f, ContentTop), new Vector2(1280f, 140f));

@@ -19,7 +19,8 @@ public static class StoreScreenBuilder
     public static Store Build(SceneObject parent)
     {
         var root = Screen(parent, "Store");
-        WindowLayer(root, "Shade", new Color(0.02f, 0.03f, 0.05f, 0.78f), blocksPointer: true);
+        // The main menu may stay up under the store; the shade hides it and leaves a hint of the city.
+        WindowLayer(root, "Shade", new Color(0.02f, 0.03f, 0.05f, 0.93f), blocksPointer: true);
         int count = RifleCatalogue.Count;
         var store = new Store
         {
