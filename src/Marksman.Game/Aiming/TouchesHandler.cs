@@ -37,30 +37,30 @@ public class TouchesHandler : Behaviour, IBeginDragHandler, IDragHandler, IEndDr
     public void OnBeginDrag(PointerEventData eventData)
     {
         if (eventData.Button != PointerButton.Left) return;
-        Log.Info("OnBeginDrag Slider");
         SetLookAreaTakesHits(false);
-        if (THonDragBeginHandlers == null) return;
-        Time.TimeScale = 1f;
-        THonDragBeginHandlers(eventData);
+        Relay("OnBeginDrag Slider", THonDragBeginHandlers, eventData);
     }
 
     public void OnDrag(PointerEventData eventData)
     {
         if (eventData.Button != PointerButton.Left) return;
-        Log.Info("OnDrag Slider");
         SetLookAreaTakesHits(false);
-        if (THonDragHandlers == null) return;
-        Time.TimeScale = 1f;
-        THonDragHandlers(eventData);
+        Relay("OnDrag Slider", THonDragHandlers, eventData);
     }
 
     public void OnEndDrag(PointerEventData eventData)
     {
         if (eventData.Button != PointerButton.Left) return;
-        Log.Info("OnEndDrag Slider");
-        if (THonDragEndHandlers == null) return;
+        Relay("OnEndDrag Slider", THonDragEndHandlers, eventData);
+    }
+
+    // Time runs again only when someone listens.
+    static void Relay(string logLine, TouchDelegate? handlers, PointerEventData eventData)
+    {
+        Log.Info(logLine);
+        if (handlers == null) return;
         Time.TimeScale = 1f;
-        THonDragEndHandlers(eventData);
+        handlers(eventData);
     }
 
     protected override void Update()

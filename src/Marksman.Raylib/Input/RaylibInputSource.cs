@@ -40,15 +40,24 @@ public sealed class RaylibInputSource : IInputSource
         (EngineButton.DpadRight, RaylibButton.LeftFaceRight),
     ];
 
+    // Polls after a release that put the cursor back: the window system's own recentring arrives late.
+    const int RestorePolls = 3;
+
     bool captured;
     // Where the cursor was when it was captured; it comes back there when let go.
     System.Numerics.Vector2 freePointer;
+    int restoring;
 
     public void Poll(RawInput input)
     {
         for (int i = 1; i < keys.Length; i++) input.SetKey((Key)i, IsKeyDown(keys[i]));
         foreach (var (engine, raylib) in mouseButtons) input.SetButton(engine, IsMouseButtonDown(raylib));
         ApplyCapture(input.CursorCaptured);
+        if (restoring > 0)
+        {
+            restoring--;
+            SetMousePosition((int)freePointer.X, (int)freePointer.Y);
+        }
         input.MouseMotion = GetMouseDelta();
         if (!captured) input.PointerPosition = GetMousePosition();
         input.Wheel = GetMouseWheelMove();
@@ -68,7 +77,7 @@ public sealed class RaylibInputSource : IInputSource
         else
         {
             EnableCursor();
-            SetMousePosition((int)freePointer.X, (int)freePointer.Y);
+            restoring = RestorePolls;
         }
     }
 
