@@ -21,10 +21,14 @@ public class AimingSmokeTests(VirtualDisplay display)
             // Past the rifle's ready time even when a loaded machine runs the game slowly.
             Thread.Sleep(2500);
             x.Click(640, 300);   // a plain click on the view: no shot
+            // Each press held over several frames, so a slow frame cannot swallow it.
             x.ButtonDown(3);
+            Thread.Sleep(300);
             for (int i = 0; i < 12; i++) x.MoveBy(4, 0);
             x.ButtonDown(1);
+            Thread.Sleep(300);
             x.ButtonUp(1);
+            Thread.Sleep(300);
             x.ButtonUp(3);
         });
 

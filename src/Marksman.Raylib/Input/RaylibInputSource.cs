@@ -14,6 +14,7 @@ public sealed class RaylibInputSource : IInputSource
     const int Pad = 0;
 
     static readonly KeyboardKey[] keys = BuildKeyTable();
+    static readonly Dictionary<KeyboardKey, Key> keysByDevice = BuildDeviceKeyTable();
 
     static readonly (PointerButton Engine, MouseButton Raylib)[] mouseButtons =
     [
@@ -51,6 +52,9 @@ public sealed class RaylibInputSource : IInputSource
     public void Poll(RawInput input)
     {
         for (int i = 1; i < keys.Length; i++) input.SetKey((Key)i, IsKeyDown(keys[i]));
+        // A key pressed and let go between two polls (a slow frame) still counts as down for this one.
+        for (var pressed = (KeyboardKey)GetKeyPressed(); pressed != KeyboardKey.Null; pressed = (KeyboardKey)GetKeyPressed())
+            if (keysByDevice.TryGetValue(pressed, out var key)) input.SetKey(key, true);
         foreach (var (engine, raylib) in mouseButtons) input.SetButton(engine, IsMouseButtonDown(raylib));
         ApplyCapture(input.CursorCaptured);
         if (restoring > 0)
@@ -94,6 +98,13 @@ public sealed class RaylibInputSource : IInputSource
         pad.SetAxis(EngineAxis.RightY, -GetGamepadAxisMovement(Pad, RaylibAxis.RightY));
         pad.SetAxis(EngineAxis.LeftTrigger, (GetGamepadAxisMovement(Pad, RaylibAxis.LeftTrigger) + 1f) * 0.5f);
         pad.SetAxis(EngineAxis.RightTrigger, (GetGamepadAxisMovement(Pad, RaylibAxis.RightTrigger) + 1f) * 0.5f);
+    }
+
+    static Dictionary<KeyboardKey, Key> BuildDeviceKeyTable()
+    {
+        var table = new Dictionary<KeyboardKey, Key>();
+        for (int i = 1; i < keys.Length; i++) table[keys[i]] = (Key)i;
+        return table;
     }
 
     // Indexed by Key; Key.None stays Null and is never read.
