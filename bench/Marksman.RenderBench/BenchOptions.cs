@@ -4,18 +4,22 @@ namespace Marksman.RenderBench;
 internal sealed record BenchOptions
 {
     public const string Usage = """
-        Usage: Marksman.RenderBench [--scene street|night|effects] [--frames N] [--quality 0-5]
-                                    [--windowed WIDTHxHEIGHT] [--screenshot PATH.png]
+        Usage: Marksman.RenderBench --levels all|N[,N...] [--quality 0-5] [--frames N] [--screenshots DIR]
+               Marksman.RenderBench [--scene street|night|effects] [--frames N] [--quality 0-5] [--screenshot PATH.png]
+        Both take [--windowed WIDTHxHEIGHT]. Levels run at the default and the top quality unless --quality names one.
         """;
 
+    /// <summary>Level indices to run, or null to draw a demo scene.</summary>
+    public IReadOnlyList<int>? Levels { get; init; }
     public string Scene { get; init; } = BenchScenes.Street;
-    public int Frames { get; init; } = 600;
-    public int Quality { get; init; } = Engine.QualitySettings.DefaultLevel;
+    public int? Frames { get; init; }
+    public int? Quality { get; init; }
     public int Width { get; init; } = 1280;
     public int Height { get; init; } = 720;
     public string? ScreenshotPath { get; init; }
+    public string? ScreenshotFolder { get; init; }
 
-    public static (BenchOptions? Options, string? Error) Parse(IReadOnlyList<string> args)
+    public static (BenchOptions? Options, string? Error) Parse(IReadOnlyList<string> args, int levelCount)
     {
         var o = new BenchOptions();
         for (int i = 0; i < args.Count; i++)
@@ -23,6 +27,9 @@ internal sealed record BenchOptions
             string? value = i + 1 < args.Count ? args[i + 1] : null;
             switch (args[i])
             {
+                case "--levels" when TryParseLevels(value, levelCount, out var levels):
+                    o = o with { Levels = levels };
+                    break;
                 case "--scene" when value != null && BenchScenes.Names.Contains(value):
                     o = o with { Scene = value };
                     break;
@@ -38,12 +45,33 @@ internal sealed record BenchOptions
                 case "--screenshot" when value != null && value.EndsWith(".png", StringComparison.OrdinalIgnoreCase):
                     o = o with { ScreenshotPath = Path.GetFullPath(value) };
                     break;
+                case "--screenshots" when !string.IsNullOrEmpty(value):
+                    o = o with { ScreenshotFolder = Path.GetFullPath(value) };
+                    break;
                 default:
                     return (null, $"bad option '{args[i]}'{(value == null ? "" : $" '{value}'")}");
             }
             i++;
         }
         return (o, null);
+    }
+
+    static bool TryParseLevels(string? text, int levelCount, out IReadOnlyList<int> levels)
+    {
+        levels = [];
+        if (text == "all")
+        {
+            levels = Enumerable.Range(0, levelCount).ToArray();
+            return true;
+        }
+        var list = new List<int>();
+        foreach (var part in (text ?? "").Split(','))
+        {
+            if (!int.TryParse(part, out int level) || level < 0 || level >= levelCount) return false;
+            list.Add(level);
+        }
+        levels = list;
+        return list.Count > 0;
     }
 
     static bool TryParseSize(string? text, out int width, out int height)

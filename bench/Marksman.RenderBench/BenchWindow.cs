@@ -7,23 +7,19 @@ using static Raylib_cs.Raylib;
 
 namespace Marksman.RenderBench;
 
-/// <summary>Opens the window, steps the scene with a fixed frame time and draws it as fast as it can.</summary>
+/// <summary>Opens the window, steps a demo scene with a fixed frame time and draws it as fast as it can.</summary>
 internal static class BenchWindow
 {
     const int WarmUpFrames = 120;
+    const int DefaultFrames = 600;
     const float FrameSeconds = 1f / 60f;
 
     public static int Run(BenchOptions options)
     {
-        if (!DisplayProbe.IsAvailable(out var reason))
-        {
-            Console.Error.WriteLine($"render bench: {reason}");
-            return 1;
-        }
-        SetTraceLogLevel(TraceLogLevel.Warning);
-        InitWindow(options.Width, options.Height, "Marksman render bench");
-        SetTargetFPS(0);
-        QualitySettings.SetLevel(options.Quality);
+        int quality = options.Quality ?? QualitySettings.DefaultLevel;
+        int timedFrames = options.Frames ?? DefaultFrames;
+        if (!BenchDisplay.Open(options)) return 1;
+        QualitySettings.SetLevel(quality);
         using var runtime = new Runtime();
         BenchScenes.RegisterAll();
         bool ok = true;
@@ -32,24 +28,34 @@ internal static class BenchWindow
             using var renderer = new SceneRenderer();
             var world = runtime.Service<RenderWorld>();
             runtime.LoadNow(options.Scene);
-            long drawAllocated = 0, start = 0;
-            for (int frame = 1; frame <= options.Frames && !WindowShouldClose(); frame++)
+            var times = new FrameTimes(timedFrames);
+            long drawAllocated = 0;
+            int total = WarmUpFrames + timedFrames;
+            for (int frame = 1; frame <= total && !WindowShouldClose(); frame++)
             {
+                bool timed = frame > WarmUpFrames;
+                long start = Stopwatch.GetTimestamp();
                 Screen.SetSize(GetScreenWidth(), GetScreenHeight());
                 runtime.Step(FrameSeconds);
                 BeginDrawing();
                 ClearBackground(Raylib_cs.Color.Black);
                 long before = GC.GetAllocatedBytesForCurrentThread();
                 renderer.Draw(world);
-                if (frame > WarmUpFrames) drawAllocated += GC.GetAllocatedBytesForCurrentThread() - before;
+                if (timed) drawAllocated += GC.GetAllocatedBytesForCurrentThread() - before;
                 ShowPictures(world);
-                if (frame == options.Frames && options.ScreenshotPath != null) ok = Screenshot.Save(options.ScreenshotPath);
+                if (frame == total && options.ScreenshotPath != null) ok = Screenshot.Save(options.ScreenshotPath);
                 EndDrawing();
-                if (frame == 1) start = Stopwatch.GetTimestamp();
+                if (timed) times.Add(Stopwatch.GetElapsedTime(start).TotalMilliseconds);
             }
-            double ms = Stopwatch.GetElapsedTime(start).TotalMilliseconds / Math.Max(1, options.Frames - 1);
-            Console.WriteLine($"{options.Scene} at quality {options.Quality} ({QualitySettings.Current.Name}), {options.Width}x{options.Height}: " +
-                              $"{ms:0.00} ms a frame ({1000.0 / ms:0} fps); drawing allocated {drawAllocated} bytes after {WarmUpFrames} warm-up frames");
+            if (times.Count < timedFrames)
+            {
+                Console.Error.WriteLine($"render bench: the window drew {times.Count} of the {timedFrames} timed frames asked for");
+                return 1;
+            }
+            Console.WriteLine($"{options.Scene} at quality {quality} ({QualitySettings.Current.Name}), {options.Width}x{options.Height}: " +
+                              $"{times.Median:0.00} ms a frame (median of {times.Count}, 99th percentile {times.P99:0.00}); " +
+                              $"{renderer.Stats.DrawCalls} draw calls, {renderer.Stats.Triangles} triangles, {renderer.Stats.PointLights} point lights; " +
+                              $"drawing allocated {drawAllocated} bytes after {WarmUpFrames} warm-up frames");
         }
         finally
         {

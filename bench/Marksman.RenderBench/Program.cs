@@ -1,12 +1,12 @@
 using Marksman.RenderBench;
+using Marksman.Game;
 
-// Draws one bench scene in a window for a number of fixed frames, then prints the frame time and what drawing
-// allocated after warm-up, and optionally writes the last frame as a PNG.
-var (options, error) = BenchOptions.Parse(args);
+// Draws the game's levels (or a demo scene) in a window for a number of fixed frames and prints the work per frame.
+var (options, error) = BenchOptions.Parse(args, SessionManager.totalLevels);
 if (options == null)
 {
     Console.Error.WriteLine($"render bench: {error}");
     Console.Error.WriteLine(BenchOptions.Usage);
     return 2;
 }
-return BenchWindow.Run(options);
+return options.Levels != null ? LevelBench.Run(options, options.Levels) : BenchWindow.Run(options);

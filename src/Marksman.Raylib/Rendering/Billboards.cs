@@ -16,11 +16,12 @@ public sealed class Billboards : IDisposable
     private const int SpriteSize = 64;
     private readonly Texture2D _sprite = MakeSoftSprite();
 
-    public void Draw(RenderPlan plan)
+    /// <summary>False when there was nothing to draw.</summary>
+    public bool Draw(RenderPlan plan)
     {
         if (plan.Lines.Count == 0 && plan.EmitterCount == 0)
         {
-            return;
+            return false;
         }
 
         Rlgl.DrawRenderBatchActive();
@@ -43,6 +44,7 @@ public sealed class Billboards : IDisposable
         Rlgl.SetBlendMode(RaylibBlend.Alpha);
         Rlgl.EnableDepthMask();
         Rlgl.EnableBackfaceCulling();
+        return true;
     }
 
     public void Dispose() => UnloadTexture(_sprite);

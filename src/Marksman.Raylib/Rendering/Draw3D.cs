@@ -3,6 +3,7 @@ using Raylib_cs;
 using static Raylib_cs.Raylib;
 using EngineColor = Marksman.Engine.Color;
 using EngineMesh = Marksman.Engine.Mesh;
+using Blending = Marksman.Engine.Blending;
 
 namespace Marksman.Raylib;
 
@@ -11,6 +12,12 @@ public sealed class Draw3D(GpuMeshCache meshes, LitShader shader)
 {
     private bool _inCamera;
     private Matrix4x4 _view;
+
+    /// <summary>What this frame's draws sent to the GPU; the scene renderer clears it each frame.</summary>
+    public FrameStats Stats { get; } = new();
+
+    /// <summary>The captured camera the draws are recorded into, if a capture is on.</summary>
+    internal CapturedPass? Recording { get; set; }
 
     /// <summary>
     /// Fills what the opaque meshes left empty with a vertical gradient from <paramref name="top"/> at the top of the
@@ -60,6 +67,7 @@ public sealed class Draw3D(GpuMeshCache meshes, LitShader shader)
 
         Rlgl.End();
         Rlgl.DrawRenderBatchActive();
+        Stats.CountDraw(4);
         Rlgl.EnableBackfaceCulling();
         Rlgl.MultMatrixf(_view);
         Rlgl.MatrixMode(MatrixMode.Projection);
@@ -91,7 +99,7 @@ public sealed class Draw3D(GpuMeshCache meshes, LitShader shader)
     }
 
     /// <summary>World is the engine-space System.Numerics matrix of the mesh; unlit meshes show their colour as it is.</summary>
-    public void DrawMesh(EngineMesh mesh, Matrix4x4 world, EngineColor color, bool lit = true)
+    public void DrawMesh(EngineMesh mesh, Matrix4x4 world, EngineColor color, bool lit = true, Blending blending = Blending.Alpha)
     {
         if (!_inCamera)
         {
@@ -104,6 +112,8 @@ public sealed class Draw3D(GpuMeshCache meshes, LitShader shader)
         }
 
         Raylib_cs.Raylib.DrawMesh(meshes.Get(mesh), shader.Prepared(color, lit), RaylibSpace.Model(world));
+        Stats.CountDraw(mesh.Triangles.Length / 3);
+        Recording?.Draws.Add(new CapturedDraw(mesh, world, color, lit, blending, 0, shader.PointLightCount));
     }
 
     private static void ClipVertex(float x, float y, float z, Raylib_cs.Color color)

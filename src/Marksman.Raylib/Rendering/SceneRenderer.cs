@@ -25,9 +25,16 @@ public sealed class SceneRenderer : IDisposable
 
     public SceneRenderer() => draw = new Draw3D(meshes, shader);
 
+    /// <summary>What the last frame drew.</summary>
+    public FrameStats Stats => draw.Stats;
+
+    /// <summary>When set, the next frame's screen cameras record their draw list into it (then it is cleared).</summary>
+    public DrawListCapture? Capture { get; set; }
+
     public void Draw(RenderWorld world)
     {
         frame++;
+        draw.Stats.Clear();
         batcher.Refresh(world);
         var cameras = world.Cameras;
         for (int i = 0; i < cameras.Count; i++)
@@ -43,6 +50,7 @@ public sealed class SceneRenderer : IDisposable
             fresh = false;
         }
         if (smoothed) msaa.End();
+        Capture = null;
 
         meshes.EndFrame();
         RenderTargets.Sweep(frame);
@@ -72,6 +80,7 @@ public sealed class SceneRenderer : IDisposable
         plan.Build(world, batcher, camera);
         if (!fresh) GlDepth.Clear();
         SetLights();
+        if (Capture != null && camera.TargetTexture == null) draw.Recording = CapturePass(camera, fresh);
 
         draw.BeginCamera(plan.Position, plan.Rotation, camera.FieldOfView, camera.NearClip, plan.Range.Far, plan.Aspect);
         // Opaque pixels need no blending, and software GL saves the read of the picture.
@@ -83,12 +92,37 @@ public sealed class SceneRenderer : IDisposable
             var item = opaque[i];
             draw.DrawMesh(item.Mesh, item.World, item.Color, item.Lit);
         }
+        if (draw.Recording != null) draw.Recording.OpaqueCount = draw.Recording.Draws.Count;
         if (camera.ClearsToSky)
             draw.DrawSkyBehind(RenderSettings.CurrentSkyTop, RenderSettings.CurrentSkyHorizon, plan.Rotation, camera.FieldOfView);
         Rlgl.EnableColorBlend();
         DrawTransparent(plan.Transparent);
-        billboards.Draw(plan);
+        if (billboards.Draw(plan)) draw.Stats.CountDraw(0);
         draw.EndCamera();
+        draw.Recording = null;
+    }
+
+    CapturedPass CapturePass(Camera camera, bool fresh)
+    {
+        var lights = new CapturedLight[plan.PointLightCount];
+        for (int i = 0; i < lights.Length; i++)
+        {
+            var l = plan.PointLightAt(i);
+            lights[i] = new CapturedLight(l.Transform.Position, l.Color, l.Intensity, l.Range);
+        }
+        var sun = plan.Sun;
+        var range = plan.Range;
+        var setup = new LightSetup(RenderSettings.AmbientSky, RenderSettings.AmbientEquator, RenderSettings.AmbientGround,
+            sun?.Transform.Forward ?? -System.Numerics.Vector3.UnitY, sun?.Color ?? Engine.Color.Black, sun?.Intensity ?? 0f,
+            range.Fog, RenderSettings.FogColor, range.FogStart, range.FogEnd, lights);
+        var pass = new CapturedPass
+        {
+            Position = plan.Position, Rotation = plan.Rotation, FieldOfView = camera.FieldOfView, Near = camera.NearClip,
+            Far = range.Far, Aspect = plan.Aspect, Fresh = fresh, Sky = camera.ClearsToSky,
+            SkyTop = RenderSettings.CurrentSkyTop, SkyHorizon = RenderSettings.CurrentSkyHorizon, Lights = setup,
+        };
+        Capture!.BeginPass(pass);
+        return pass;
     }
 
     void SetLights()
@@ -103,6 +137,7 @@ public sealed class SceneRenderer : IDisposable
             shader.SetPointLight(i, light.Transform.Position, light.Color, light.Intensity, light.Range);
         }
         shader.SetPointLightCount(plan.PointLightCount);
+        draw.Stats.CountPointLights(plan.PointLightCount);
         var range = plan.Range;
         shader.SetFog(range.Fog, RenderSettings.FogColor, range.FogStart, range.FogEnd);
     }
@@ -116,7 +151,7 @@ public sealed class SceneRenderer : IDisposable
         {
             var item = items[i];
             Rlgl.SetBlendMode(item.Blending == Blending.Additive ? RaylibBlend.Additive : RaylibBlend.Alpha);
-            draw.DrawMesh(item.Mesh, item.World, item.Color, item.Lit);
+            draw.DrawMesh(item.Mesh, item.World, item.Color, item.Lit, item.Blending);
         }
         Rlgl.SetBlendMode(RaylibBlend.Alpha);
         Rlgl.EnableDepthMask();

@@ -1,0 +1,121 @@
+using System.Diagnostics;
+using System.Numerics;
+using Marksman.Raylib;
+using Raylib_cs;
+using static Raylib_cs.Raylib;
+using EngineBlending = Marksman.Engine.Blending;
+
+namespace Marksman.RenderBench;
+
+/// <summary>
+/// The floor under a level's frame: its captured draw lists replayed with bare Raylib calls, the same shader and
+/// the same meshes (uploaded before the clock starts), and the HUD as one picture of itself. What our frame
+/// takes beyond this is the game's own work: simulation, culling, batching, the UI.
+/// </summary>
+internal sealed class BareReplay : IDisposable
+{
+    readonly GpuMeshCache meshes = new();
+    readonly LitShader shader = new();
+    readonly Draw3D camera;
+    readonly List<(DrawListCapture Frame, RenderTexture2D Hud, List<Rectangle> HudRects)> frames = [];
+
+    public BareReplay() => camera = new Draw3D(meshes, shader);
+
+    /// <summary>
+    /// Keeps a frame to replay; the HUD picture (the replay's to free) is drawn where the UI drew, box by box.
+    /// </summary>
+    public void Add(DrawListCapture frame, RenderTexture2D hud, List<Rectangle> hudRects) => frames.Add((frame, hud, hudRects));
+
+    /// <summary>Replays every kept frame <paramref name="repeats"/> times; the median work of a frame in milliseconds.</summary>
+    public double Run(int repeats)
+    {
+        var times = new FrameTimes(frames.Count * repeats);
+        var prepared = frames.ConvertAll(f => Prepare(f.Frame));
+        for (int round = 0; round < repeats + 1; round++)
+            for (int i = 0; i < frames.Count; i++)
+            {
+                long start = Stopwatch.GetTimestamp();
+                Replay(prepared[i], frames[i].Hud, frames[i].HudRects);
+                // The first round uploads and is not timed.
+                if (round > 0) times.Add(Stopwatch.GetElapsedTime(start).TotalMilliseconds);
+            }
+        return times.Median;
+    }
+
+    public void Clear()
+    {
+        foreach (var (_, hud, _) in frames) UnloadRenderTexture(hud);
+        frames.Clear();
+    }
+
+    public void Dispose()
+    {
+        Clear();
+        shader.Dispose();
+        meshes.Dispose();
+    }
+
+    sealed record PreparedPass(CapturedPass Pass, Mesh[] Meshes, Matrix4x4[] Models);
+
+    List<PreparedPass> Prepare(DrawListCapture frame)
+    {
+        var passes = new List<PreparedPass>();
+        foreach (var pass in frame.Passes)
+        {
+            var draws = pass.Draws;
+            var gpu = new Mesh[draws.Count];
+            var models = new Matrix4x4[draws.Count];
+            for (int i = 0; i < draws.Count; i++)
+            {
+                gpu[i] = meshes.Get(draws[i].Mesh);
+                models[i] = Matrix4x4.Transpose(draws[i].World * Matrix4x4.CreateScale(1f, 1f, -1f));
+            }
+            passes.Add(new PreparedPass(pass, gpu, models));
+        }
+        return passes;
+    }
+
+    void Replay(List<PreparedPass> passes, RenderTexture2D hud, List<Rectangle> hudRects)
+    {
+        BeginDrawing();
+        ClearBackground(Color.Black);
+        foreach (var p in passes)
+        {
+            var pass = p.Pass;
+            if (!pass.Fresh) GlDepth.Clear();
+            var l = pass.Lights;
+            shader.SetAmbient(l.AmbientSky, l.AmbientEquator, l.AmbientGround);
+            shader.SetSun(l.SunDirection, l.SunColor, l.SunIntensity);
+            for (int i = 0; i < l.PointLights.Count; i++)
+                shader.SetPointLight(i, l.PointLights[i].Position, l.PointLights[i].Color, l.PointLights[i].Intensity, l.PointLights[i].Range);
+            shader.SetFog(l.Fog, l.FogColor, l.FogStart, l.FogEnd);
+            camera.BeginCamera(pass.Position, pass.Rotation, pass.FieldOfView, pass.Near, pass.Far, pass.Aspect);
+            Rlgl.DrawRenderBatchActive();
+            Rlgl.DisableColorBlend();
+            var draws = pass.Draws;
+            for (int i = 0; i < draws.Count; i++)
+            {
+                if (i == pass.OpaqueCount)
+                {
+                    if (pass.Sky) camera.DrawSkyBehind(pass.SkyTop, pass.SkyHorizon, pass.Rotation, pass.FieldOfView);
+                    Rlgl.EnableColorBlend();
+                    Rlgl.DisableDepthMask();
+                }
+                var d = draws[i];
+                if (i >= pass.OpaqueCount) Rlgl.SetBlendMode(d.Blending == EngineBlending.Additive ? BlendMode.Additive : BlendMode.Alpha);
+                shader.SetPointLightCount(d.LightCount);
+                DrawMesh(p.Meshes[i], shader.Prepared(d.Color, d.Lit), p.Models[i]);
+            }
+            if (pass.OpaqueCount == draws.Count && pass.Sky) camera.DrawSkyBehind(pass.SkyTop, pass.SkyHorizon, pass.Rotation, pass.FieldOfView);
+            Rlgl.SetBlendMode(BlendMode.Alpha);
+            Rlgl.EnableColorBlend();
+            Rlgl.EnableDepthMask();
+            camera.EndCamera();
+        }
+        // The picture is upside down: a box's source starts that far from the bottom and has a negative height.
+        float height = hud.Texture.Height;
+        foreach (var r in hudRects)
+            DrawTextureRec(hud.Texture, new Rectangle(r.X, height - r.Y, r.Width, -r.Height), new Vector2(r.X, r.Y), Color.White);
+        EndDrawing();
+    }
+}
