@@ -6,6 +6,8 @@ namespace Marksman.Engine;
 /// Position, rotation and scale of a scene object relative to its parent.
 /// Y up, X right, Z forward; Euler angles in degrees apply Z, then X, then Y,
 /// so positive yaw turns right and positive pitch looks down.
+/// The world pose is cached: a write marks the transform and its descendants stale (stopping at those already
+/// stale, whose own descendants are too), and the next read recomputes it from the parent's.
 /// </summary>
 public sealed class Transform
 {
@@ -13,6 +15,11 @@ public sealed class Transform
     Vector3 localPosition;
     Quaternion localRotation = Quaternion.Identity;
     Vector3 localScale = Vector3.One;
+    bool stale = true;
+    int version;
+    Matrix4x4 localToWorld;
+    Quaternion rotation;
+    Vector3 lossyScale;
 
     internal Transform(SceneObject owner) => SceneObject = owner;
 
@@ -23,8 +30,15 @@ public sealed class Transform
     public Transform GetChild(int index) => children[index];
     public Transform Root => Parent == null ? this : Parent.Root;
 
-    /// <summary>Bumped on every change of this transform or an ancestor's, so caches can tell.</summary>
-    public int Version { get; private set; }
+    /// <summary>Differs from the last value read after any change of this transform or an ancestor's, so caches can tell.</summary>
+    public int Version
+    {
+        get
+        {
+            if (stale) Refresh();
+            return version;
+        }
+    }
 
     public Vector3 LocalPosition { get => localPosition; set { localPosition = value; Touch(); } }
     public Quaternion LocalRotation { get => localRotation; set { localRotation = Quaternion.Normalize(value); Touch(); } }
@@ -44,7 +58,11 @@ public sealed class Transform
 
     public Quaternion Rotation
     {
-        get => Parent == null ? localRotation : Parent.Rotation * localRotation;
+        get
+        {
+            if (stale) Refresh();
+            return rotation;
+        }
         set => LocalRotation = Parent == null ? value : Quaternion.Inverse(Parent.Rotation) * value;
     }
 
@@ -55,7 +73,14 @@ public sealed class Transform
     }
 
     /// <summary>World scale, ignoring any skew from rotated, non-uniformly scaled parents.</summary>
-    public Vector3 LossyScale => Parent == null ? localScale : Parent.LossyScale * localScale;
+    public Vector3 LossyScale
+    {
+        get
+        {
+            if (stale) Refresh();
+            return lossyScale;
+        }
+    }
 
     public Vector3 Forward
     {
@@ -69,7 +94,14 @@ public sealed class Transform
     public Matrix4x4 LocalMatrix =>
         Matrix4x4.CreateScale(localScale) * Matrix4x4.CreateFromQuaternion(localRotation) * Matrix4x4.CreateTranslation(localPosition);
 
-    public Matrix4x4 LocalToWorldMatrix => Parent == null ? LocalMatrix : LocalMatrix * Parent.LocalToWorldMatrix;
+    public Matrix4x4 LocalToWorldMatrix
+    {
+        get
+        {
+            if (stale) Refresh();
+            return localToWorld;
+        }
+    }
 
     public Matrix4x4 WorldToLocalMatrix
     {
@@ -177,6 +209,7 @@ public sealed class Transform
         Parent = parent;
         if (parent != null) parent.children.Add(this);
         else SceneObject.Scene.AddRoot(SceneObject);
+        Touch();
 
         if (keepWorldPose)
         {
@@ -185,7 +218,6 @@ public sealed class Transform
             var parentScale = parent?.LossyScale ?? Vector3.One;
             LocalScale = worldScale / parentScale;
         }
-        Touch();
         SceneObject.RefreshHierarchy();
     }
 
@@ -194,11 +226,31 @@ public sealed class Transform
         if (Parent != null) Parent.children.Remove(this);
         else SceneObject.Scene.RemoveRoot(SceneObject);
         Parent = null;
+        Touch();
     }
 
     void Touch()
     {
-        Version++;
+        if (stale) return;
+        stale = true;
         for (int i = 0; i < children.Count; i++) children[i].Touch();
+    }
+
+    void Refresh()
+    {
+        if (Parent == null)
+        {
+            localToWorld = LocalMatrix;
+            rotation = localRotation;
+            lossyScale = localScale;
+        }
+        else
+        {
+            localToWorld = LocalMatrix * Parent.LocalToWorldMatrix;
+            rotation = Parent.Rotation * localRotation;
+            lossyScale = Parent.LossyScale * localScale;
+        }
+        stale = false;
+        version++;
     }
 }

@@ -64,6 +64,60 @@ public class TransformTests : IDisposable
         Near(Vector3.UnitZ, parent.InverseTransformDirection(Vector3.UnitX));
     }
 
+    /// <summary>
+    /// Random writes, reparentings and reads on a small tree: every cached world pose must equal the one composed
+    /// from the local poses up the chain, and a transform's version must move whenever its world pose did.
+    /// </summary>
+    [Theory]
+    [InlineData(1)]
+    [InlineData(2)]
+    [InlineData(3)]
+    public void Cached_world_poses_follow_every_change_up_the_chain(int seed)
+    {
+        var random = new Random(seed);
+        var nodes = new List<Transform>();
+        for (int i = 0; i < 8; i++)
+            nodes.Add(new SceneObject($"n{i}", i == 0 ? null : nodes[random.Next(i)].SceneObject).Transform);
+        var seen = nodes.ConvertAll(n => (n.Version, n.LocalToWorldMatrix));
+        for (int step = 0; step < 400; step++)
+        {
+            var t = nodes[random.Next(nodes.Count)];
+            switch (random.Next(5))
+            {
+                case 0: t.LocalPosition = new Vector3(random.Next(-5, 6), random.Next(-5, 6), random.Next(-5, 6)); break;
+                case 1: t.LocalEulerAngles = new Vector3(random.Next(-90, 90), random.Next(360), random.Next(-90, 90)); break;
+                case 2: t.LocalScale = new Vector3(1f + random.Next(3), 1f, 0.5f + random.Next(2)); break;
+                case 3:
+                    var parent = nodes[random.Next(nodes.Count)];
+                    if (!parent.IsChildOf(t)) t.SetParent(parent, keepWorldPose: random.Next(2) == 0);
+                    break;
+                default: t.Position = new Vector3(random.Next(-5, 6), 1f, 2f); break;
+            }
+            int read = random.Next(nodes.Count);
+            for (int i = 0; i < nodes.Count; i++)
+            {
+                if (i != read && random.Next(3) != 0) continue;
+                var n = nodes[i];
+                var expected = Composed(n);
+                var actual = n.LocalToWorldMatrix;
+                Assert.True(Close(expected, actual), $"seed {seed} step {step}: {n.Name} world pose is stale");
+                Near(expected.Translation, n.Position);
+                if (!Close(seen[i].LocalToWorldMatrix, actual)) Assert.NotEqual(seen[i].Version, n.Version);
+                seen[i] = (n.Version, actual);
+            }
+        }
+    }
+
+    static Matrix4x4 Composed(Transform t) => t.Parent == null ? t.LocalMatrix : t.LocalMatrix * Composed(t.Parent);
+
+    static bool Close(Matrix4x4 a, Matrix4x4 b)
+    {
+        for (int r = 0; r < 4; r++)
+            for (int c = 0; c < 4; c++)
+                if (MathF.Abs(a[r, c] - b[r, c]) > 1e-3f * (1f + MathF.Abs(a[r, c]))) return false;
+        return true;
+    }
+
     [Theory]
     [InlineData(true)]
     [InlineData(false)]
