@@ -4,7 +4,7 @@ namespace Marksman.Engine;
 
 /// <summary>
 /// What a clip writes into: the local positions and rotations of named joints under the player's
-/// object (found once by name, depth first; the empty name is the player's own object). Each write
+/// object (found once by name, depth first, then kept by <see cref="JointId"/>; the empty name is the player's own object). Each write
 /// is weighted by the state being sampled; the player blends all writes of a frame and fills what
 /// the weights leave over with the joint's rest pose, captured when the joint was first found.
 /// </summary>
@@ -29,7 +29,9 @@ public sealed class AnimationPose
         public Channels Frame;
     }
 
-    readonly Dictionary<string, Joint?> byName = new();
+    // Indexed by JointId; a null entry is a name not looked up yet or not found (see resolved).
+    Joint?[] byId = [];
+    bool[] resolved = [];
     readonly List<Joint> joints = new();
     readonly Transform root;
     bool discovering;
@@ -42,7 +44,9 @@ public sealed class AnimationPose
     /// <summary>The blend weight of the state being sampled.</summary>
     public float Weight { get; private set; }
 
-    public void SetLocalPosition(string joint, Vector3 localPosition)
+    public void SetLocalPosition(string joint, Vector3 localPosition) => SetLocalPosition(JointId.Of(joint), localPosition);
+
+    public void SetLocalPosition(JointId joint, Vector3 localPosition)
     {
         var j = Resolve(joint);
         if (j == null) return;
@@ -52,7 +56,9 @@ public sealed class AnimationPose
         j.Layer.PositionWeight += Weight;
     }
 
-    public void SetLocalRotation(string joint, Quaternion localRotation)
+    public void SetLocalRotation(string joint, Quaternion localRotation) => SetLocalRotation(JointId.Of(joint), localRotation);
+
+    public void SetLocalRotation(JointId joint, Quaternion localRotation)
     {
         var j = Resolve(joint);
         if (j == null) return;
@@ -73,8 +79,8 @@ public sealed class AnimationPose
     /// <summary>The rest rotation turned further about the joint's own axes.</summary>
     public void RotateFromRest(string joint, Vector3 degrees) => SetLocalRotation(joint, RestRotation(joint) * EulerMath.FromEuler(degrees));
 
-    public Vector3 RestPosition(string joint) => Resolve(joint)?.RestPosition ?? Vector3.Zero;
-    public Quaternion RestRotation(string joint) => Resolve(joint)?.RestRotation ?? Quaternion.Identity;
+    public Vector3 RestPosition(string joint) => Resolve(JointId.Of(joint))?.RestPosition ?? Vector3.Zero;
+    public Quaternion RestRotation(string joint) => Resolve(JointId.Of(joint))?.RestRotation ?? Quaternion.Identity;
 
     /// <summary>Finds the clip's joints and keeps their rest poses, without moving anything.</summary>
     internal void Discover(AnimationClip clip)
@@ -156,9 +162,17 @@ public sealed class AnimationPose
         }
     }
 
-    Joint? Resolve(string name)
+    Joint? Resolve(JointId id)
     {
-        if (byName.TryGetValue(name, out var known)) return known;
+        int index = id.Value;
+        if (index < resolved.Length && resolved[index]) return byId[index];
+        if (index >= resolved.Length)
+        {
+            int size = Math.Max(index + 1, resolved.Length * 2);
+            Array.Resize(ref byId, size);
+            Array.Resize(ref resolved, size);
+        }
+        string name = id.Name;
         var t = name.Length == 0 ? root : root.FindDeep(name);
         Joint? joint = null;
         if (t == null)
@@ -168,7 +182,8 @@ public sealed class AnimationPose
             joint = new Joint { Transform = t, RestPosition = t.LocalPosition, RestRotation = t.LocalRotation };
             joints.Add(joint);
         }
-        byName[name] = joint;
+        byId[index] = joint;
+        resolved[index] = true;
         return joint;
     }
 }

@@ -14,7 +14,7 @@ internal sealed class JointCurve
         if (keys.Length == 0) throw new ArgumentException($"no keyframes for joint {joint}", nameof(keys));
         var sorted = (Keyframe[])keys.Clone();
         Array.Sort(sorted, static (a, b) => a.Time.CompareTo(b.Time));
-        Joint = joint;
+        Joint = JointId.Of(joint);
         Channel = channel;
         times = new float[sorted.Length];
         positions = channel == JointChannel.Position ? new Vector3[sorted.Length] : [];
@@ -27,7 +27,7 @@ internal sealed class JointCurve
         }
     }
 
-    public string Joint { get; }
+    public JointId Joint { get; }
     public JointChannel Channel { get; }
 
     public void Sample(AnimationPose pose, float time)

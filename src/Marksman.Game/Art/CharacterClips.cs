@@ -8,7 +8,8 @@ namespace Marksman.Game;
 /// </summary>
 public static class CharacterClips
 {
-    static readonly string[] jointNames = JointNames();
+    static readonly JointId[] joints = JointIds();
+    static readonly JointId hips = JointId.Of(HumanoidJoints.Hips);
 
     /// <summary>A new clip of the state (so events a level adds stay on one character); null for NONE and unknown values.</summary>
     public static AnimationClip? Create(CharacterAnimEnum state)
@@ -44,14 +45,14 @@ public static class CharacterClips
     static void Write(ClipRecipe recipe, HumanoidPose frame, AnimationPose pose, float time)
     {
         recipe.Evaluate(frame, time);
-        for (int i = 0; i < HumanoidPose.JointCount; i++) pose.SetLocalRotation(jointNames[i], frame.Rotation(i));
-        pose.SetLocalPosition(HumanoidJoints.Hips, frame.Position(HumanoidPose.Hips));
+        for (int i = 0; i < HumanoidPose.JointCount; i++) pose.SetLocalRotation(joints[i], frame.Rotation(i));
+        pose.SetLocalPosition(hips, frame.Position(HumanoidPose.Hips));
     }
 
-    static string[] JointNames()
+    static JointId[] JointIds()
     {
-        var names = new string[HumanoidJoints.All.Count];
-        for (int i = 0; i < names.Length; i++) names[i] = HumanoidJoints.All[i].Name;
-        return names;
+        var ids = new JointId[HumanoidJoints.All.Count];
+        for (int i = 0; i < ids.Length; i++) ids[i] = JointId.Of(HumanoidJoints.All[i].Name);
+        return ids;
     }
 }
