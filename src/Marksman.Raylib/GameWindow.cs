@@ -23,6 +23,7 @@ public sealed class GameWindow(WindowOptions options)
         SetTraceLogLevel(TraceLogLevel.Warning);
         InitWindow(options.Width, options.Height, Application.ProductName);
         SetExitKey(KeyboardKey.Null);
+        WindowLimit.Apply();
         // The frame clock paces the frames, so it can measure their work.
         SetTargetFPS(0);
         bool ok = true;
@@ -49,6 +50,7 @@ public sealed class GameWindow(WindowOptions options)
         for (int frame = 1; !WindowShouldClose() && !Application.QuitRequested; frame++)
         {
             clock.FrameStarted();
+            if (IsWindowResized()) WindowLimit.Enforce();
             Screen.SetSize(GetScreenWidth(), GetScreenHeight());
             FollowFullScreen();
             float dt = screenshotRun ? ScreenshotFrameSeconds : Math.Min(GetFrameTime(), MaxFrameSeconds);

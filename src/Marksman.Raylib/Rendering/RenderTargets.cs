@@ -36,7 +36,8 @@ public static class RenderTargets
         ref var entry = ref CollectionsMarshal.GetValueRefOrAddDefault(Targets, handle, out var exists);
         if (!exists)
         {
-            entry.Target = LoadRenderTexture(handle.Width, handle.Height);
+            var (width, height) = WindowLimit.Clamp(handle.Width, handle.Height);
+            entry.Target = LoadRenderTexture(width, height);
             SetTextureFilter(entry.Target.Texture, TextureFilter.Bilinear);
             entry.LastFrame = frame - 1;
         }

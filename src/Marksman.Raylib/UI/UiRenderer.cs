@@ -73,7 +73,7 @@ public sealed class UiRenderer : IDisposable
         if (!RenderTargets.TryGet(handle, out var texture)) return;
         var box = canvas.CanvasToScreen(raw.UiRect.CanvasRect);
         // Render textures are stored upside down.
-        Raylib_cs.Raylib.DrawTexturePro(texture, new Rectangle(0f, 0f, handle.Width, -handle.Height),
+        Raylib_cs.Raylib.DrawTexturePro(texture, new Rectangle(0f, 0f, texture.Width, -texture.Height),
             new Rectangle(box.X, box.Y, box.Width, box.Height), Vector2.Zero, 0f, raw.DrawColor.ToRaylib());
     }
 
