@@ -5,8 +5,9 @@ using static Raylib_cs.Raylib;
 namespace Marksman.Raylib;
 
 /// <summary>
-/// One compiled variant of the lit shader, with or without the point-light loop: software GL pays for that loop
-/// on every pixel even when no light is on, so daylight views use the variant without it.
+/// One compiled variant of the lit shader for a fixed number of point lights. Software GL pays for the light loop on
+/// every pixel, and a loop over a count known when compiling is unrolled, so each light's uniforms are read at a fixed
+/// place instead of gathered per pixel by a loop index; a daylight view uses the variant without lights.
 /// </summary>
 internal sealed class LitProgram : IDisposable
 {
@@ -14,13 +15,16 @@ internal sealed class LitProgram : IDisposable
         #version 330
         in vec3 vertexPosition;
         in vec3 vertexNormal;
+        in vec4 vertexColor;
         uniform mat4 mvp;
         uniform mat4 matModel;
         uniform mat4 matNormal;
         out vec3 fragPosition;
         out vec3 fragNormal;
+        out vec4 fragColor;
         void main()
         {
+            fragColor = vertexColor;
             fragPosition = vec3(matModel * vec4(vertexPosition, 1.0));
             fragNormal = vec3(matNormal * vec4(vertexNormal, 0.0));
             gl_Position = mvp * vec4(vertexPosition, 1.0);
@@ -30,6 +34,7 @@ internal sealed class LitProgram : IDisposable
     private const string FragmentBody = """
         in vec3 fragPosition;
         in vec3 fragNormal;
+        in vec4 fragColor;
         uniform vec4 colDiffuse;
         uniform int lit;
         uniform vec3 skyColor;
@@ -37,11 +42,10 @@ internal sealed class LitProgram : IDisposable
         uniform vec3 groundColor;
         uniform vec3 sunDirection;
         uniform vec3 sunColor;
-        #ifdef POINT_LIGHTS
-        uniform int pointCount;
-        uniform vec3 pointPositions[MAX_POINT_LIGHTS];
-        uniform vec3 pointColors[MAX_POINT_LIGHTS];
-        uniform float pointRanges[MAX_POINT_LIGHTS];
+        #if POINT_LIGHTS > 0
+        uniform vec3 pointPositions[POINT_LIGHTS];
+        uniform vec3 pointColors[POINT_LIGHTS];
+        uniform float pointRanges[POINT_LIGHTS];
         #endif
         uniform vec3 cameraPosition;
         uniform int fogEnabled;
@@ -51,16 +55,17 @@ internal sealed class LitProgram : IDisposable
         out vec4 finalColor;
         void main()
         {
+            vec4 base = colDiffuse * fragColor;
             if (lit == 0)
             {
-                finalColor = colDiffuse;
+                finalColor = base;
                 return;
             }
             vec3 n = normalize(fragNormal);
             vec3 light = n.y >= 0.0 ? mix(equatorColor, skyColor, n.y) : mix(equatorColor, groundColor, -n.y);
             light += sunColor * max(dot(n, -sunDirection), 0.0);
-        #ifdef POINT_LIGHTS
-            for (int i = 0; i < pointCount; i++)
+        #if POINT_LIGHTS > 0
+            for (int i = 0; i < POINT_LIGHTS; i++)
             {
                 vec3 toLight = pointPositions[i] - fragPosition;
                 float d = length(toLight);
@@ -68,24 +73,23 @@ internal sealed class LitProgram : IDisposable
                 light += pointColors[i] * (falloff * falloff) * max(dot(n, toLight / max(d, 0.0001)), 0.0);
             }
         #endif
-            vec3 color = colDiffuse.rgb * light;
+            vec3 color = base.rgb * light;
             if (fogEnabled != 0)
             {
                 float clear = clamp((fogEnd - distance(cameraPosition, fragPosition)) / max(fogEnd - fogStart, 0.0001), 0.0, 1.0);
                 color = mix(fogColor, color, clear);
             }
-            finalColor = vec4(color, colDiffuse.a);
+            finalColor = vec4(color, base.a);
         }
         """;
 
     private readonly int _lit, _sky, _equator, _ground, _sunDirection, _sunColor, _camera, _fogEnabled, _fogColor, _fogStart, _fogEnd;
-    private readonly int _pointCount, _pointPositions, _pointColors, _pointRanges;
+    private readonly int _pointPositions, _pointColors, _pointRanges;
     private bool? _isLit;
 
-    public LitProgram(bool pointLights)
+    public LitProgram(int pointLights)
     {
-        var defines = pointLights ? $"#define POINT_LIGHTS\n#define MAX_POINT_LIGHTS {LitShader.MaxPointLights}\n" : "";
-        var shader = LoadShaderFromMemory(VertexSource, "#version 330\n" + defines + FragmentBody);
+        var shader = LoadShaderFromMemory(VertexSource, $"#version 330\n#define POINT_LIGHTS {pointLights}\n" + FragmentBody);
         if (shader.Id == Rlgl.GetShaderIdDefault())
         {
             throw new InvalidOperationException("The lit shader did not compile; see the GL log above.");
@@ -94,14 +98,13 @@ internal sealed class LitProgram : IDisposable
         var material = LoadMaterialDefault();
         material.Shader = shader;
         Material = material;
-        HasPointLights = pointLights;
+        PointLights = pointLights;
         _lit = GetShaderLocation(shader, "lit");
         _sky = GetShaderLocation(shader, "skyColor");
         _equator = GetShaderLocation(shader, "equatorColor");
         _ground = GetShaderLocation(shader, "groundColor");
         _sunDirection = GetShaderLocation(shader, "sunDirection");
         _sunColor = GetShaderLocation(shader, "sunColor");
-        _pointCount = GetShaderLocation(shader, "pointCount");
         _pointPositions = GetShaderLocation(shader, "pointPositions");
         _pointColors = GetShaderLocation(shader, "pointColors");
         _pointRanges = GetShaderLocation(shader, "pointRanges");
@@ -113,7 +116,8 @@ internal sealed class LitProgram : IDisposable
     }
 
     public Material Material { get; }
-    public bool HasPointLights { get; }
+    /// <summary>The point lights it shades with: the first that many set on the shader.</summary>
+    public int PointLights { get; }
     /// <summary>The <see cref="LitShader"/> settings version last sent to this program.</summary>
     public int UploadedVersion { get; private set; } = -1;
 
@@ -129,16 +133,11 @@ internal sealed class LitProgram : IDisposable
         SetVec3(_fogColor, settings.FogColor);
         SetShaderValue(Material.Shader, _fogStart, settings.FogStart, ShaderUniformDataType.Float);
         SetShaderValue(Material.Shader, _fogEnd, settings.FogEnd, ShaderUniformDataType.Float);
-        if (HasPointLights)
+        if (PointLights > 0)
         {
-            var count = settings.PointLightCount;
-            SetShaderValue(Material.Shader, _pointCount, count, ShaderUniformDataType.Int);
-            if (count > 0)
-            {
-                SetShaderValueV(Material.Shader, _pointPositions, settings.PointPositions, ShaderUniformDataType.Vec3, count);
-                SetShaderValueV(Material.Shader, _pointColors, settings.PointColors, ShaderUniformDataType.Vec3, count);
-                SetShaderValueV(Material.Shader, _pointRanges, settings.PointRanges, ShaderUniformDataType.Float, count);
-            }
+            SetShaderValueV(Material.Shader, _pointPositions, settings.PointPositions, ShaderUniformDataType.Vec3, PointLights);
+            SetShaderValueV(Material.Shader, _pointColors, settings.PointColors, ShaderUniformDataType.Vec3, PointLights);
+            SetShaderValueV(Material.Shader, _pointRanges, settings.PointRanges, ShaderUniformDataType.Float, PointLights);
         }
 
         UploadedVersion = version;

@@ -14,8 +14,8 @@ public sealed class LitShader : IDisposable
 {
     public const int MaxPointLights = 8;
 
-    private readonly LitProgram _plain = new(pointLights: false);
-    private readonly LitProgram _withPointLights = new(pointLights: true);
+    // One program per point-light count, compiled when first used.
+    private readonly LitProgram?[] _programs = new LitProgram?[MaxPointLights + 1];
     private int _version;
 
     public LitShader()
@@ -96,8 +96,7 @@ public sealed class LitShader : IDisposable
 
     public void Dispose()
     {
-        _plain.Dispose();
-        _withPointLights.Dispose();
+        foreach (var program in _programs) program?.Dispose();
     }
 
     /// <summary>
@@ -105,7 +104,7 @@ public sealed class LitShader : IDisposable
     /// </summary>
     internal unsafe Material Prepared(EngineColor color, bool lit)
     {
-        var program = PointLightCount > 0 ? _withPointLights : _plain;
+        var program = _programs[PointLightCount] ??= new LitProgram(PointLightCount);
         if (program.UploadedVersion != _version)
         {
             program.Upload(this, _version);
