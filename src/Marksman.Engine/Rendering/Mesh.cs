@@ -8,7 +8,8 @@ namespace Marksman.Engine;
 /// </summary>
 public sealed class Mesh
 {
-    public Mesh(string name, Vector3[] vertices, Vector3[] normals, Vector2[] uvs, int[] triangles)
+    /// <param name="colors">Optional per-vertex colours, multiplied with the material colour.</param>
+    public Mesh(string name, Vector3[] vertices, Vector3[] normals, Vector2[] uvs, int[] triangles, Color[]? colors = null)
     {
         ArgumentNullException.ThrowIfNull(name);
         ArgumentNullException.ThrowIfNull(vertices);
@@ -18,6 +19,11 @@ public sealed class Mesh
         if (normals.Length != vertices.Length || uvs.Length != vertices.Length)
         {
             throw new ArgumentException($"Mesh '{name}': {vertices.Length} vertices need as many normals ({normals.Length}) and UVs ({uvs.Length}).");
+        }
+
+        if (colors != null && colors.Length != vertices.Length)
+        {
+            throw new ArgumentException($"Mesh '{name}': {vertices.Length} vertices need as many colours ({colors.Length}).");
         }
 
         if (triangles.Length % 3 != 0)
@@ -38,6 +44,7 @@ public sealed class Mesh
         Normals = normals;
         UVs = uvs;
         Triangles = triangles;
+        Colors = colors;
         Bounds = Bounds.FromPoints(vertices);
     }
 
@@ -46,6 +53,7 @@ public sealed class Mesh
     public Vector3[] Normals { get; }
     public Vector2[] UVs { get; }
     public int[] Triangles { get; }
+    public Color[]? Colors { get; }
     public Bounds Bounds { get; private set; }
 
     /// <summary>Grows by one on each <see cref="MarkChanged"/>.</summary>

@@ -116,6 +116,13 @@ public sealed class Draw3D(GpuMeshCache meshes, LitShader shader)
         Recording?.Draws.Add(new CapturedDraw(mesh, world, color, lit, blending, 0, shader.PointLightCount));
     }
 
+    /// <summary>Counts a batch just drawn, and records a copy of it if a capture is on.</summary>
+    internal void CountBatch(int triangles, DynamicBatch batch)
+    {
+        Stats.CountDraw(triangles);
+        Recording?.Draws.Add(new CapturedDraw(batch.Snapshot(), Matrix4x4.Identity, EngineColor.White, batch.Lit, Blending.Alpha, 0, shader.PointLightCount));
+    }
+
     private static void ClipVertex(float x, float y, float z, Raylib_cs.Color color)
     {
         Rlgl.Color4ub(color.R, color.G, color.B, color.A);

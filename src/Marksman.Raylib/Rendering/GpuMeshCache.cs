@@ -88,11 +88,15 @@ public sealed class GpuMeshCache : IDisposable
         var vertices = gpu.VerticesAs<Vector3>();
         var normals = gpu.NormalsAs<Vector3>();
         var uvs = gpu.TexCoordsAs<Vector2>();
+        var colors = mesh.Colors;
+        if (colors != null) gpu.AllocColors();
+        var gpuColors = colors != null ? gpu.ColorsAs<Raylib_cs.Color>() : default;
         if (indexed)
         {
             mesh.Vertices.CopyTo(vertices);
             mesh.Normals.CopyTo(normals);
             mesh.UVs.CopyTo(uvs);
+            for (var i = 0; colors != null && i < colors.Length; i++) gpuColors[i] = colors[i].ToRaylib();
             gpu.AllocIndices();
             var indices = gpu.IndicesAs<ushort>();
             for (var i = 0; i < triangles.Length; i++)
@@ -108,6 +112,7 @@ public sealed class GpuMeshCache : IDisposable
                 vertices[i] = mesh.Vertices[source];
                 normals[i] = mesh.Normals[source];
                 uvs[i] = mesh.UVs[source];
+                if (colors != null) gpuColors[i] = colors[source].ToRaylib();
             }
         }
 

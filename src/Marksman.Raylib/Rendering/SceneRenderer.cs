@@ -23,7 +23,15 @@ public sealed class SceneRenderer : IDisposable
     readonly RenderPlan plan = new();
     int frame;
 
-    public SceneRenderer() => draw = new Draw3D(meshes, shader);
+    readonly DynamicBatch litBatch;
+    readonly DynamicBatch unlitBatch;
+
+    public SceneRenderer()
+    {
+        draw = new Draw3D(meshes, shader);
+        litBatch = new DynamicBatch(draw, shader, lit: true);
+        unlitBatch = new DynamicBatch(draw, shader, lit: false);
+    }
 
     /// <summary>What the last frame drew.</summary>
     public FrameStats Stats => draw.Stats;
@@ -60,6 +68,8 @@ public sealed class SceneRenderer : IDisposable
     {
         RenderTargets.UnloadAll();
         msaa.Dispose();
+        litBatch.Dispose();
+        unlitBatch.Dispose();
         billboards.Dispose();
         shader.Dispose();
         meshes.Dispose();
@@ -90,8 +100,11 @@ public sealed class SceneRenderer : IDisposable
         for (int i = 0; i < opaque.Count; i++)
         {
             var item = opaque[i];
-            draw.DrawMesh(item.Mesh, item.World, item.Color, item.Lit);
+            if (DynamicBatch.Takes(item.Mesh)) (item.Lit ? litBatch : unlitBatch).Add(item.Mesh, item.World, item.Color);
+            else draw.DrawMesh(item.Mesh, item.World, item.Color, item.Lit);
         }
+        litBatch.Flush();
+        unlitBatch.Flush();
         if (draw.Recording != null) draw.Recording.OpaqueCount = draw.Recording.Draws.Count;
         if (camera.ClearsToSky)
             draw.DrawSkyBehind(RenderSettings.CurrentSkyTop, RenderSettings.CurrentSkyHorizon, plan.Rotation, camera.FieldOfView);

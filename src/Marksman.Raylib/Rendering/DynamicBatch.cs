@@ -1,0 +1,125 @@
+using System.Numerics;
+using Raylib_cs;
+using static Raylib_cs.Raylib;
+using EngineColor = Marksman.Engine.Color;
+using EngineMesh = Marksman.Engine.Mesh;
+using GpuMesh = Raylib_cs.Mesh;
+
+namespace Marksman.Raylib;
+
+/// <summary>
+/// Small opaque meshes of one view (people's body parts, props, the rifle) baked into world space with their
+/// colours as vertex colours and sent as one draw: software GL pays far more per draw than per vertex.
+/// One batch holds either lit or unlit meshes. Needs the window (a GL context) to exist.
+/// </summary>
+internal sealed class DynamicBatch : IDisposable
+{
+    /// <summary>Meshes with more vertices than this draw on their own.</summary>
+    public const int MaxMeshVertices = 2048;
+    const int VertexCapacity = ushort.MaxValue + 1;
+    const int IndexCapacity = VertexCapacity * 3;
+
+    readonly Draw3D draw;
+    readonly LitShader shader;
+    GpuMesh gpu;
+    int vertexCount;
+    int indexCount;
+
+    public DynamicBatch(Draw3D draw, LitShader shader, bool lit)
+    {
+        this.draw = draw;
+        this.shader = shader;
+        Lit = lit;
+        gpu = new GpuMesh(VertexCapacity, IndexCapacity / 3);
+        gpu.AllocVertices();
+        gpu.AllocNormals();
+        gpu.AllocColors();
+        gpu.AllocIndices();
+        UploadMesh(ref gpu, true);
+    }
+
+    public bool Lit { get; }
+
+    public static bool Takes(EngineMesh mesh) => mesh.Vertices.Length <= MaxMeshVertices;
+
+    /// <summary>Adds the mesh in its place; a full batch is drawn first.</summary>
+    public void Add(EngineMesh mesh, Matrix4x4 world, EngineColor color)
+    {
+        var source = mesh.Vertices;
+        var triangles = mesh.Triangles;
+        if (vertexCount + source.Length > VertexCapacity || indexCount + triangles.Length > IndexCapacity) Flush();
+        Matrix4x4.Invert(world, out var inverse);
+        var normalMatrix = Matrix4x4.Transpose(inverse);
+        var normals = mesh.Normals;
+        var colors = mesh.Colors;
+        var positions = gpu.VerticesAs<Vector3>();
+        var gpuNormals = gpu.NormalsAs<Vector3>();
+        var gpuColors = gpu.ColorsAs<Color>();
+        var tint = color.ToRaylib();
+        for (int i = 0; i < source.Length; i++)
+        {
+            int at = vertexCount + i;
+            positions[at] = RaylibSpace.FlipZ(Vector3.Transform(source[i], world));
+            gpuNormals[at] = RaylibSpace.FlipZ(Vector3.TransformNormal(normals[i], normalMatrix));
+            gpuColors[at] = colors == null ? tint : Times(colors[i], color).ToRaylib();
+        }
+        // Flipping Z mirrors the mesh, so its corners trade places to stay front-facing, unless its transform mirrors it back.
+        bool swap = world.GetDeterminant() > 0f;
+        var indices = gpu.IndicesAs<ushort>();
+        for (int i = 0; i < triangles.Length; i += 3)
+        {
+            indices[indexCount + i] = (ushort)(vertexCount + triangles[i]);
+            indices[indexCount + i + 1] = (ushort)(vertexCount + triangles[swap ? i + 2 : i + 1]);
+            indices[indexCount + i + 2] = (ushort)(vertexCount + triangles[swap ? i + 1 : i + 2]);
+        }
+        vertexCount += source.Length;
+        indexCount += triangles.Length;
+    }
+
+    /// <summary>Draws what was added since the last flush, in one draw call.</summary>
+    public unsafe void Flush()
+    {
+        if (indexCount == 0) return;
+        UpdateMeshBuffer(gpu, 0, gpu.Vertices, vertexCount * sizeof(Vector3), 0);
+        UpdateMeshBuffer(gpu, 2, gpu.Normals, vertexCount * sizeof(Vector3), 0);
+        UpdateMeshBuffer(gpu, 3, gpu.Colors, vertexCount * 4, 0);
+        UpdateMeshBuffer(gpu, 6, gpu.Indices, indexCount * sizeof(ushort), 0);
+        var drawn = gpu;
+        drawn.VertexCount = vertexCount;
+        drawn.TriangleCount = indexCount / 3;
+        DrawMesh(drawn, shader.Prepared(EngineColor.White, Lit), Matrix4x4.Identity);
+        draw.CountBatch(indexCount / 3, this);
+        vertexCount = indexCount = 0;
+    }
+
+    /// <summary>The batch as it stands, as an engine mesh in engine space (for a captured frame).</summary>
+    public EngineMesh Snapshot()
+    {
+        var positions = gpu.VerticesAs<Vector3>();
+        var normals = gpu.NormalsAs<Vector3>();
+        var colors = gpu.ColorsAs<Color>();
+        var indices = gpu.IndicesAs<ushort>();
+        var v = new Vector3[vertexCount];
+        var n = new Vector3[vertexCount];
+        var c = new EngineColor[vertexCount];
+        for (int i = 0; i < vertexCount; i++)
+        {
+            v[i] = RaylibSpace.FlipZ(positions[i]);
+            n[i] = RaylibSpace.FlipZ(normals[i]);
+            c[i] = colors[i].ToEngine();
+        }
+        // The mesh cache swaps corners on upload again.
+        var t = new int[indexCount];
+        for (int i = 0; i < indexCount; i += 3)
+        {
+            t[i] = indices[i];
+            t[i + 1] = indices[i + 2];
+            t[i + 2] = indices[i + 1];
+        }
+        return new EngineMesh("Dynamic batch", v, n, new Vector2[vertexCount], t, c);
+    }
+
+    public void Dispose() => UnloadMesh(gpu);
+
+    static EngineColor Times(EngineColor a, EngineColor b) => new(a.R * b.R, a.G * b.G, a.B * b.B, a.A * b.A);
+}
