@@ -44,6 +44,18 @@ public sealed class RenderPlan
     /// <summary>Nearest first.</summary>
     public Light PointLightAt(int index) => index < PointLightCount ? pointLights[index] : throw new ArgumentOutOfRangeException(nameof(index));
 
+    /// <summary>Whether any picked point light reaches into the box, so that drawing it needs the lights at all.</summary>
+    public bool PointLightReaches(Bounds box)
+    {
+        for (int i = 0; i < PointLightCount; i++)
+        {
+            var light = pointLights[i];
+            var at = light.Transform.Position;
+            if (Vector3.DistanceSquared(at, Vector3.Clamp(at, box.Min, box.Max)) < light.Range * light.Range) return true;
+        }
+        return false;
+    }
+
     public void Build(RenderWorld world, StaticBatcher batcher, Camera camera)
     {
         Camera = camera;
@@ -73,7 +85,7 @@ public sealed class RenderPlan
         {
             var b = batches[i];
             if (!camera.DrawsLayer(b.Layer) || !Frustum.Intersects(b.Bounds)) continue;
-            opaque.Add(new DrawItem(b.Mesh, Matrix4x4.Identity, b.Color, b.Lit, Blending.Alpha, NearestDistance(b.Bounds)));
+            opaque.Add(new DrawItem(b.Mesh, Matrix4x4.Identity, b.Color, b.Lit, Blending.Alpha, NearestDistance(b.Bounds), b.Bounds));
         }
     }
 
@@ -89,9 +101,9 @@ public sealed class RenderPlan
             var bounds = mesh.Bounds.Transformed(world);
             if (!Frustum.Intersects(bounds)) continue;
             if (material.IsTransparent)
-                transparent.Add(new DrawItem(mesh, world, material.DrawColor, material.Lit, material.Blending, Vector3.Distance(Position, bounds.Center)));
+                transparent.Add(new DrawItem(mesh, world, material.DrawColor, material.Lit, material.Blending, Vector3.Distance(Position, bounds.Center), bounds));
             else
-                opaque.Add(new DrawItem(mesh, world, material.DrawColor, material.Lit, material.Blending, NearestDistance(bounds)));
+                opaque.Add(new DrawItem(mesh, world, material.DrawColor, material.Lit, material.Blending, NearestDistance(bounds), bounds));
         }
     }
 

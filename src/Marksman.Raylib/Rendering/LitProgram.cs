@@ -45,7 +45,7 @@ internal sealed class LitProgram : IDisposable
         #if POINT_LIGHTS > 0
         uniform vec3 pointPositions[POINT_LIGHTS];
         uniform vec3 pointColors[POINT_LIGHTS];
-        uniform float pointRanges[POINT_LIGHTS];
+        uniform float pointInverseRanges[POINT_LIGHTS];
         #endif
         uniform vec3 cameraPosition;
         uniform int fogEnabled;
@@ -68,9 +68,10 @@ internal sealed class LitProgram : IDisposable
             for (int i = 0; i < POINT_LIGHTS; i++)
             {
                 vec3 toLight = pointPositions[i] - fragPosition;
-                float d = length(toLight);
-                float falloff = clamp(1.0 - d / pointRanges[i], 0.0, 1.0);
-                light += pointColors[i] * (falloff * falloff) * max(dot(n, toLight / max(d, 0.0001)), 0.0);
+                float squared = max(dot(toLight, toLight), 1e-8);
+                float inverseDistance = inversesqrt(squared);
+                float falloff = clamp(1.0 - squared * inverseDistance * pointInverseRanges[i], 0.0, 1.0);
+                light += pointColors[i] * (falloff * falloff) * max(dot(n, toLight) * inverseDistance, 0.0);
             }
         #endif
             vec3 color = base.rgb * light;
@@ -84,7 +85,7 @@ internal sealed class LitProgram : IDisposable
         """;
 
     private readonly int _lit, _sky, _equator, _ground, _sunDirection, _sunColor, _camera, _fogEnabled, _fogColor, _fogStart, _fogEnd;
-    private readonly int _pointPositions, _pointColors, _pointRanges;
+    private readonly int _pointPositions, _pointColors, _pointInverseRanges;
     private bool? _isLit;
 
     public LitProgram(int pointLights)
@@ -107,7 +108,7 @@ internal sealed class LitProgram : IDisposable
         _sunColor = GetShaderLocation(shader, "sunColor");
         _pointPositions = GetShaderLocation(shader, "pointPositions");
         _pointColors = GetShaderLocation(shader, "pointColors");
-        _pointRanges = GetShaderLocation(shader, "pointRanges");
+        _pointInverseRanges = GetShaderLocation(shader, "pointInverseRanges");
         _camera = GetShaderLocation(shader, "cameraPosition");
         _fogEnabled = GetShaderLocation(shader, "fogEnabled");
         _fogColor = GetShaderLocation(shader, "fogColor");
@@ -137,7 +138,7 @@ internal sealed class LitProgram : IDisposable
         {
             SetShaderValueV(Material.Shader, _pointPositions, settings.PointPositions, ShaderUniformDataType.Vec3, PointLights);
             SetShaderValueV(Material.Shader, _pointColors, settings.PointColors, ShaderUniformDataType.Vec3, PointLights);
-            SetShaderValueV(Material.Shader, _pointRanges, settings.PointRanges, ShaderUniformDataType.Float, PointLights);
+            SetShaderValueV(Material.Shader, _pointInverseRanges, settings.PointInverseRanges, ShaderUniformDataType.Float, PointLights);
         }
 
         UploadedVersion = version;

@@ -39,7 +39,7 @@ public sealed class LitShader : IDisposable
     internal int PointLightCount { get; private set; }
     internal Vector3[] PointPositions { get; } = new Vector3[MaxPointLights];
     internal Vector3[] PointColors { get; } = new Vector3[MaxPointLights];
-    internal float[] PointRanges { get; } = new float[MaxPointLights];
+    internal float[] PointInverseRanges { get; } = new float[MaxPointLights];
 
     public void SetAmbient(EngineColor sky, EngineColor equator, EngineColor ground)
     {
@@ -67,7 +67,7 @@ public sealed class LitShader : IDisposable
     {
         PointPositions[index] = RaylibSpace.FlipZ(position);
         PointColors[index] = Rgb(color) * intensity;
-        PointRanges[index] = MathF.Max(range, 0.0001f);
+        PointInverseRanges[index] = 1f / MathF.Max(range, 0.0001f);
         _version++;
     }
 

@@ -23,12 +23,16 @@ public sealed class SceneRenderer : IDisposable
     readonly RenderPlan plan = new();
     int frame;
 
+    // Lit meshes that the view's street lamps reach, lit ones out of their reach, and unlit ones: software GL shades
+    // every pixel of a draw with all the lights its program has.
+    readonly DynamicBatch lampLitBatch;
     readonly DynamicBatch litBatch;
     readonly DynamicBatch unlitBatch;
 
     public SceneRenderer()
     {
         draw = new Draw3D(meshes, shader);
+        lampLitBatch = new DynamicBatch(draw, shader, lit: true);
         litBatch = new DynamicBatch(draw, shader, lit: true);
         unlitBatch = new DynamicBatch(draw, shader, lit: false);
     }
@@ -68,6 +72,7 @@ public sealed class SceneRenderer : IDisposable
     {
         RenderTargets.UnloadAll();
         msaa.Dispose();
+        lampLitBatch.Dispose();
         litBatch.Dispose();
         unlitBatch.Dispose();
         billboards.Dispose();
@@ -100,11 +105,21 @@ public sealed class SceneRenderer : IDisposable
         for (int i = 0; i < opaque.Count; i++)
         {
             var item = opaque[i];
-            if (DynamicBatch.Takes(item.Mesh)) (item.Lit ? litBatch : unlitBatch).Add(item.Mesh, item.World, item.Color);
-            else draw.DrawMesh(item.Mesh, item.World, item.Color, item.Lit);
+            bool lamps = item.Lit && plan.PointLightReaches(item.Bounds);
+            if (DynamicBatch.Takes(item.Mesh))
+            {
+                (!item.Lit ? unlitBatch : lamps ? lampLitBatch : litBatch).Add(item.Mesh, item.World, item.Color);
+                continue;
+            }
+            if (!lamps) shader.SetPointLightCount(0);
+            draw.DrawMesh(item.Mesh, item.World, item.Color, item.Lit);
+            if (!lamps) shader.SetPointLightCount(plan.PointLightCount);
         }
+        lampLitBatch.Flush();
+        shader.SetPointLightCount(0);
         litBatch.Flush();
         unlitBatch.Flush();
+        shader.SetPointLightCount(plan.PointLightCount);
         if (draw.Recording != null) draw.Recording.OpaqueCount = draw.Recording.Draws.Count;
         if (camera.ClearsToSky)
             draw.DrawSkyBehind(RenderSettings.CurrentSkyTop, RenderSettings.CurrentSkyHorizon, plan.Rotation, camera.FieldOfView);
