@@ -16,9 +16,14 @@ public static class GameProcess
         Run(display, args, timeout, env, whileRunning: null);
 
     /// <summary>Runs the game and, while it runs, the given action (to drive its window).</summary>
-    public static Result Run(string? display, IEnumerable<string> args, TimeSpan? timeout, IDictionary<string, string>? env, Action? whileRunning)
+    public static Result Run(string? display, IEnumerable<string> args, TimeSpan? timeout, IDictionary<string, string>? env, Action? whileRunning) =>
+        RunProgram(Dll, display, args, timeout, env, whileRunning);
+
+    /// <summary>Runs another built program of ours (a bench) the same way.</summary>
+    public static Result RunProgram(string dll, string? display, IEnumerable<string> args, TimeSpan? timeout,
+        IDictionary<string, string>? env = null, Action? whileRunning = null)
     {
-        using var p = Start(display, args, env);
+        using var p = StartProgram(dll, display, args, env);
         var stdout = p.StandardOutput.ReadToEndAsync();
         var stderr = p.StandardError.ReadToEndAsync();
         try
@@ -39,14 +44,17 @@ public static class GameProcess
     }
 
     /// <summary>Starts the game with its output redirected; the caller reads it and waits.</summary>
-    public static Process Start(string? display, IEnumerable<string> args, IDictionary<string, string>? env = null)
+    public static Process Start(string? display, IEnumerable<string> args, IDictionary<string, string>? env = null) =>
+        StartProgram(Dll, display, args, env);
+
+    static Process StartProgram(string dll, string? display, IEnumerable<string> args, IDictionary<string, string>? env)
     {
         var start = new ProcessStartInfo("dotnet")
         {
             RedirectStandardOutput = true,
             RedirectStandardError = true,
         };
-        start.ArgumentList.Add(Dll);
+        start.ArgumentList.Add(dll);
         foreach (var a in args) start.ArgumentList.Add(a);
         if (display != null) start.Environment["DISPLAY"] = display;
         else start.Environment.Remove("DISPLAY");
