@@ -16,8 +16,9 @@ internal sealed class DynamicBatch : IDisposable
 {
     /// <summary>Meshes with more vertices than this draw on their own.</summary>
     public const int MaxMeshVertices = 2048;
-    const int VertexCapacity = ushort.MaxValue + 1;
-    const int IndexCapacity = VertexCapacity * 3;
+
+    readonly int vertexCapacity;
+    readonly int indexCapacity;
 
     readonly Draw3D draw;
     readonly LitShader shader;
@@ -25,12 +26,18 @@ internal sealed class DynamicBatch : IDisposable
     int vertexCount;
     int indexCount;
 
-    public DynamicBatch(Draw3D draw, LitShader shader, bool lit)
+    /// <param name="vertexCapacity">Vertices it holds before it must draw (at most 65,536: the indices are 16-bit);
+    /// it keeps twice as many indices, which fits boxes and cylinders.</param>
+    public DynamicBatch(Draw3D draw, LitShader shader, bool lit, int vertexCapacity)
     {
+        ArgumentOutOfRangeException.ThrowIfLessThan(vertexCapacity, MaxMeshVertices);
+        ArgumentOutOfRangeException.ThrowIfGreaterThan(vertexCapacity, ushort.MaxValue + 1);
         this.draw = draw;
         this.shader = shader;
         Lit = lit;
-        gpu = new GpuMesh(VertexCapacity, IndexCapacity / 3);
+        this.vertexCapacity = vertexCapacity;
+        indexCapacity = vertexCapacity * 2 / 3 * 3;
+        gpu = new GpuMesh(vertexCapacity, indexCapacity / 3);
         gpu.AllocVertices();
         gpu.AllocNormals();
         gpu.AllocColors();
@@ -40,14 +47,14 @@ internal sealed class DynamicBatch : IDisposable
 
     public bool Lit { get; }
 
-    public static bool Takes(EngineMesh mesh) => mesh.Vertices.Length <= MaxMeshVertices;
+    public static bool Takes(EngineMesh mesh) => mesh.Vertices.Length <= MaxMeshVertices && mesh.Triangles.Length <= MaxMeshVertices * 2;
 
     /// <summary>Adds the mesh in its place; a full batch is drawn first.</summary>
     public void Add(EngineMesh mesh, Matrix4x4 world, EngineColor color)
     {
         var source = mesh.Vertices;
         var triangles = mesh.Triangles;
-        if (vertexCount + source.Length > VertexCapacity || indexCount + triangles.Length > IndexCapacity) Flush();
+        if (vertexCount + source.Length > vertexCapacity || indexCount + triangles.Length > indexCapacity) Flush();
         Matrix4x4.Invert(world, out var inverse);
         var normalMatrix = Matrix4x4.Transpose(inverse);
         var normals = mesh.Normals;

@@ -32,9 +32,10 @@ public sealed class SceneRenderer : IDisposable
     public SceneRenderer()
     {
         draw = new Draw3D(meshes, shader);
-        lampLitBatch = new DynamicBatch(draw, shader, lit: true);
-        litBatch = new DynamicBatch(draw, shader, lit: true);
-        unlitBatch = new DynamicBatch(draw, shader, lit: false);
+        // Sized for a busy level's people and street in one draw each; unlit meshes are few (lamp glass, flashes).
+        lampLitBatch = new DynamicBatch(draw, shader, lit: true, vertexCapacity: 32768);
+        litBatch = new DynamicBatch(draw, shader, lit: true, vertexCapacity: 32768);
+        unlitBatch = new DynamicBatch(draw, shader, lit: false, vertexCapacity: 4096);
     }
 
     /// <summary>What the last frame drew.</summary>
