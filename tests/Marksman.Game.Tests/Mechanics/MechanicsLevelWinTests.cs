@@ -28,9 +28,14 @@ public class MechanicsLevelWinTests : GameTest
     // Turns the look onto the point, again and again as it moves, as a player follows a mark.
     void AimAt(Func<Vector3> mark)
     {
+        var last = mark();
         for (int i = 0; i < 6; i++)
         {
-            var d = Vector3.Normalize(mark() - camera.Transform.Position);
+            var now = mark();
+            // Ahead of a moving mark by the view's easing.
+            var lead = (now - last) / (6f * host.FrameSeconds) * 0.06f;
+            last = now;
+            var d = Vector3.Normalize(now + (i == 0 ? Vector3.Zero : lead) - camera.Transform.Position);
             var f = camera.Transform.Forward;
             look.rotationX += MathF.Atan2(d.X, d.Z) * EulerMath.Rad2Deg - MathF.Atan2(f.X, f.Z) * EulerMath.Rad2Deg;
             look.rotationY += -MathF.Asin(d.Y) * EulerMath.Rad2Deg + MathF.Asin(f.Y) * EulerMath.Rad2Deg;
@@ -88,5 +93,63 @@ public class MechanicsLevelWinTests : GameTest
         host.RunSeconds(4f);
 
         Assert.True(Won, "the crash wins the level; the ray met " + what);
+    }
+
+    // The next mark: a burstable tire of a driving car first, else the first living enemy in view of the play.
+    Func<Vector3>? NextMark()
+    {
+        var level = manager._currentLevelScript!;
+        // The tire nearest the player: the car's body hides the far ones.
+        var eye = camera.Transform.Position;
+        var tire = level.SceneObject.GetComponentsInChildren<BurstTire>()
+            .Where(t => t.simpleVehicleController!.isActive && t.sMToBeStop != null && (t.sMToBeStop.IsMoving || t.sMToBeStop.IsPaused))
+            .OrderBy(t => Vector3.Distance(t.Transform.Position, eye)).FirstOrDefault();
+        if (tire != null) return () => tire.Transform.Position;
+        foreach (var person in level._characters)
+        {
+            if (person == null || !person.ActiveInHierarchy) continue;
+            var scripted = person.GetComponent<CharacterBehaviour>();
+            var armed = person.GetComponent<CharacterDamageReceiver>();
+            bool enemy = scripted != null ? scripted.type == CharacterTypeEnum.ENEMY && !scripted.isDead : armed != null && armed.hitPoints > 0f;
+            if (!enemy) continue;
+            // Head shots for head-shot targets, and for a hostage taker behind his hostage.
+            string tag = scripted is { HeadshotKill: true } || level.isHostageLevel ? "Head" : "Flesh";
+            var part = person.GetComponentsInChildren<Collider>().FirstOrDefault(c => c.CompareTag(tag) && c.Enabled);
+            if (part == null) continue;
+            return () => part.Bounds.Center;
+        }
+        return null;
+    }
+
+    [Theory]
+    [InlineData(6, 14f)]
+    [InlineData(7, 0f)]
+    [InlineData(15, 3f)]
+    [InlineData(16, 5.5f)]
+    [InlineData(20, 0f)]
+    [InlineData(18, 0f)]
+    [InlineData(22, 0f)]
+    [InlineData(23, 4.5f)]
+    [InlineData(25, 0f)]
+    [InlineData(27, 0f)]
+    [InlineData(28, 4.5f)]
+    public void Aimed_shots_at_the_level_s_marks_in_turn_win_it(int level, float firstWait)
+    {
+        Play(level);
+        host.RunSeconds(firstWait);
+        var log = new List<string>();
+        for (int shot = 0; shot < 90 && !Won && !manager._levelFailScript.SceneObject.ActiveSelf; shot++)
+        {
+            var mark = NextMark();
+            if (mark == null) { host.RunSeconds(0.5f); continue; }
+            AimAt(mark);
+            Physics.Raycast(camera.Transform.Position, camera.Transform.Forward, out var probe, 400f);
+            PressSpace();
+            host.RunSeconds(1.2f);
+            log.Add($"{probe.Collider?.SceneObject.Name}@{probe.Point} {Time.TimeSinceSceneLoad:0.0}s kills {manager._currentLevelScript!.killCount} hp {manager.fpsPlayerScript.hitPoints:0}");
+        }
+        host.RunSeconds(8f);
+
+        Assert.True(Won, $"won: {manager._levelFailScript.txt_failHint.Text} after {manager._currentLevelScript!.killCount} kills: {string.Join(", ", log)}");
     }
 }
