@@ -107,4 +107,19 @@ public class KillCameraTests : GameTest
         Assert.True(manager._levelCompleteScript.SceneObject.ActiveSelf);
         Assert.True(view.Enabled && view.SceneObject.ActiveInHierarchy, "the kill cam still shows under the result");
     }
+
+    [Fact]
+    public void The_first_moments_of_the_fall_run_slowed_then_at_their_own_speed()
+    {
+        var player = man.GetComponent<AnimationPlayer>()!;
+        host.RunUntil(() => bullet.isTargetHit, maxFrames: 1000);
+        host.RunFrames(1);
+        var falling = player.States.Where(s => s.Enabled).ToList();
+        var speeds = falling.Select(s => s.Speed).ToList();
+
+        Assert.NotEmpty(falling);
+        Assert.All(speeds, speed => Assert.True(speed < 0.5f, $"the fall runs at {speed}"));
+        host.RunSeconds(killCamera.slowFallSeconds + 0.1f);
+        Assert.All(falling, s => Assert.Equal(speeds[falling.IndexOf(s)] / killCamera.slowFallSpeed, s.Speed, 3));
+    }
 }
