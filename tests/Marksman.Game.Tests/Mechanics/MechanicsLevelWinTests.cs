@@ -128,6 +128,7 @@ public class MechanicsLevelWinTests : GameTest
     [InlineData(16, 5.5f)]
     [InlineData(20, 0f)]
     [InlineData(18, 0f)]
+    [InlineData(19, 5.5f)]
     [InlineData(22, 0f)]
     [InlineData(23, 4.5f)]
     [InlineData(25, 0f)]
