@@ -29,7 +29,7 @@ public class LevelLoadingTests : GameTest
     }
 
     [Fact]
-    public void A_broken_level_file_is_logged_with_its_reasons_and_the_game_goes_on()
+    public void A_broken_level_file_is_logged_and_shown_with_its_reasons_and_home_leaves_it()
     {
         using var folder = new TempFolder();
         LevelLoader.DesignerFile = folder.File("level-00.json");
@@ -41,6 +41,13 @@ public class LevelLoadingTests : GameTest
         var error = Assert.Single(host.Log.Messages(LogLevel.Error));
         Assert.Contains("level-00.json: characters[0].look: 'target_purple' is not a character look", error);
         Assert.Empty(manager._currentLevelScript!._characters);
+        var screen = Scenes.Active.Roots.Select(r => r.Transform.FindDeep("LevelErrorScreen")).Single(t => t != null)!.SceneObject;
+        Assert.True(screen.ActiveInHierarchy);
+        Assert.Contains(screen.GetComponentsInChildren<UiText>(), t => t.Text.Contains("'target_purple' is not a character look"));
+
+        screen.GetComponentsInChildren<UiButton>().Single().OnClick.Invoke();
+        host.RunFrames(2);
+        Assert.Equal(GameScenes.FrontEnd, Scenes.Active.Name);
     }
 
     static int ObjectsUnder(SceneObject root)

@@ -65,11 +65,11 @@ public static class GamePlayScene
             nightLight = NightLight,
         });
         rig.Vitals.Died += manager.OnPlayerDeath_AK;
-        BuildLevels(manager, rig);
+        BuildLevels(manager, rig, ui.Canvas.SceneObject);
     }
 
     /// <summary>Thirty level roots, each with its level script and player spot; only the session's level is filled, from its file.</summary>
-    static void BuildLevels(GamePlayManager manager, PlayerRig rig)
+    static void BuildLevels(GamePlayManager manager, PlayerRig rig, SceneObject canvas)
     {
         int count = EconomyManager._killCountArr.Length;
         var roots = new SceneObject[count];
@@ -91,6 +91,7 @@ public static class GamePlayScene
         {
             LevelLoader.LogProblems(problems);
             Districts.Build(Districts.OfChapter(index / 5), isDay: true);
+            LevelErrorScreen.Build(canvas, problems);
             return;
         }
         Districts.Build(Districts.TryParse(file.District, out var district) ? district : Districts.OfChapter(index / 5), file.IsDay);
