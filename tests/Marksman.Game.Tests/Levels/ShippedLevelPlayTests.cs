@@ -1,0 +1,88 @@
+using Marksman.Engine;
+using SingleSceneTemplate;
+
+namespace Marksman.Game.Tests.Levels;
+
+/// <summary>
+/// Every shipped level played from the player's spot with the rifle: a clean win over its decisive
+/// targets, and the fail screen with its hint for a shot at an innocent.
+/// </summary>
+[Collection("Statics")]
+public class ShippedLevelPlayTests : GameTest
+{
+    public ShippedLevelPlayTests() => GameScenes.RegisterAll();
+
+    /// <summary>The levels whose decisive targets are their people: a shot at each enemy in turn wins.</summary>
+    public static TheoryData<int> PeopleLevels => new(Enumerable.Range(0, 30));
+
+    public static TheoryData<int> LevelsWithInnocents =>
+        new(Enumerable.Range(0, 30).Where(i => LevelLoader.LoadLevel(i, out _)!.Characters.Any(c => c.Type.StartsWith("CIVILIAN", StringComparison.Ordinal))));
+
+    [Theory]
+    [MemberData(nameof(PeopleLevels))]
+    public void A_shot_at_each_decisive_target_in_turn_completes_the_level(int level)
+    {
+        var (manager, shooter) = Play(level);
+
+        int kills = EconomyManager._killCountArr[level];
+        for (int shots = 0; shots < 3 * kills && manager._currentLevelScript!.killCount < kills && !Decided(manager); shots++)
+        {
+            var target = NextTarget(manager);
+            Assert.True(target != null, $"no enemy left to shoot after {manager._currentLevelScript!.killCount} kills");
+            Assert.True(shooter.Aim(AimPoint(target)), $"{target.Name} is out of the look limits");
+            shooter.Fire();
+            host.RunSeconds(1.2f);
+        }
+        host.RunSeconds(8f);
+
+        Assert.False(manager._levelFailScript.SceneObject.ActiveSelf, "failed: " + manager._levelFailScript.txt_failHint.Text);
+        Assert.True(manager._levelCompleteScript.SceneObject.ActiveSelf);
+        Assert.Equal($"{EconomyManager._killCountArr[level]}/{EconomyManager._killCountArr[level]}", manager._gamePlayUIManager.killCountText!.Text);
+    }
+
+    [Theory]
+    [MemberData(nameof(LevelsWithInnocents))]
+    public void A_shot_at_an_innocent_fails_with_its_hint(int level)
+    {
+        var (manager, shooter) = Play(level);
+        var innocent = manager._currentLevelScript!._characters
+            .First(c => c.GetComponent<CharacterBehaviour>()?.type is CharacterTypeEnum.CIVILIANMALE or CharacterTypeEnum.CIVILIANFEMALE);
+
+        var life = innocent.GetComponent<LumoCharacterDamage>()!;
+        Assert.True(shooter.Aim(AimPoint(innocent)), $"{innocent.Name} is out of the look limits");
+        shooter.Fire();
+        // Where one kill decides the level the shot flies in slow motion first.
+        host.RunSeconds(10f);
+
+        Assert.True(life.hitPoints <= 0f, "the shot missed");
+        Assert.True(manager._levelFailScript.SceneObject.ActiveSelf);
+        Assert.Equal("Dont kill innocent people.", manager._levelFailScript.txt_failHint.Text);
+    }
+
+    (GamePlayManager, Marksman) Play(int level)
+    {
+        var file = LevelLoader.LoadLevel(level, out _)!;
+        var manager = RealLevel.Open(host, level);
+        RealLevel.PressStart(manager);
+        host.RunSeconds(2f);
+        return (manager, new Marksman(host, manager, file));
+    }
+
+    static bool Decided(GamePlayManager manager) =>
+        manager._levelCompleteScript.SceneObject.ActiveSelf || manager._levelFailScript.SceneObject.ActiveSelf || !manager.playerWeapons.currentWeaponBehavior.Enabled;
+
+    /// <summary>The first living enemy of the level: a scripted one, or an armed one.</summary>
+    static SceneObject? NextTarget(GamePlayManager manager) => manager._currentLevelScript!._characters.FirstOrDefault(c =>
+        c.GetComponent<CharacterBehaviour>() is { type: CharacterTypeEnum.ENEMY, isDead: false }
+        || c.GetComponent<CharacterDamageReceiver>() is { hitPoints: > 0f });
+
+    /// <summary>The head of a target that only a head shot kills rightly, else the body.</summary>
+    static Collider AimPoint(SceneObject person)
+    {
+        bool head = person.GetComponent<CharacterBehaviour>()?.HeadshotKill == true;
+        var colliders = person.GetComponentsInChildren<Collider>();
+        return head
+            ? colliders.First(c => c.CompareTag(CharacterColliders.HeadTag))
+            : colliders.Where(c => c.CompareTag(CharacterColliders.BodyTag)).MaxBy(c => c.Bounds.Size.X * c.Bounds.Size.Y * c.Bounds.Size.Z)!;
+    }
+}
