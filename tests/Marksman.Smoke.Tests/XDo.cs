@@ -81,7 +81,8 @@ public sealed class XDo(string display)
     public void Press(string key)
     {
         Run("keydown", "--window", window ?? throw new InvalidOperationException("wait for the window first"), key);
-        Thread.Sleep(150);
+        // A press and release inside one frame is never seen; a loaded machine draws a frame in well over 80 ms.
+        Thread.Sleep(250);
         Run("keyup", "--window", window, key);
         Thread.Sleep(100);
     }
