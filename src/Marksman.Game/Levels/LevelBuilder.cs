@@ -34,7 +34,7 @@ public sealed partial class LevelBuilder
         level.isDay = file.IsDay;
         level.isAlerted = file.IsAlerted;
         level.isHostageLevel = file.IsHostageLevel;
-        foreach (var prop in file.Props) PropBuilder.Build(prop, level.SceneObject, file.IsDay);
+        PropBuilder.Build(file.Props, level.SceneObject, file.IsDay);
         foreach (var character in file.Characters)
         {
             if (character.Armed != null) Named[character.Name] = spawner.Armed(character).SceneObject;

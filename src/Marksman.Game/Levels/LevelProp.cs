@@ -9,7 +9,7 @@ public sealed record LevelProp
     public required Vector3 Position { get; init; }
     /// <summary>Turn about the vertical in degrees.</summary>
     public float Yaw { get; init; }
-    /// <summary>Width, height and depth of a block; ignored by kinds of a fixed size.</summary>
+    /// <summary>Width, height and depth of a block; the height scales a tree or a crate and counts a stack of containers.</summary>
     public Vector3? Size { get; init; }
     /// <summary>"#RRGGBB"; each kind has its own default.</summary>
     public string? Color { get; init; }

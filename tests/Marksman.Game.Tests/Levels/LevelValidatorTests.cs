@@ -28,8 +28,8 @@ public class LevelValidatorTests
         { "civilian escapes", "characters[1].path.points[1].events[0]", "only targets escape" },
         { "no enemy", "characters", "kill target is 1" },
         { "target out of view", "characters[0].path.points[0].at", "out of the look limits" },
-        { "guard outlasts a round", "characters[5].armed.hitPoints", "outlast one round" },
-        { "walkers share a line", "characters[2].path", "same line as 'target'" },
+        { "guard outlasts a round", "characters[7].armed.hitPoints", "outlast one round" },
+        { "walkers share a line", "characters[2].path", "same line as" },
         { "unknown field", "$.characters[0].colour", "colour" },
         { "no district", "$", "district" },
         { "two-number point", "$.characters[0].path.points[0].at", "three numbers" },
@@ -37,7 +37,7 @@ public class LevelValidatorTests
         { "unknown district", "district", "not a district" },
         { "start view outside the limits", "constraint", "start view" },
         { "unknown prop", "props[0].kind", "not a prop" },
-        { "unknown weapon", "characters[5].armed.weapon", "not a kit weapon" },
+        { "unknown weapon", "characters[7].armed.weapon", "not a kit weapon" },
         { "torn file", "$", "line" },
         { "null in a list", "$.characters[0].path.points[0]", "holds null" },
     };
@@ -56,6 +56,7 @@ public class LevelValidatorTests
         Assert.Contains(problems, p => p.File == "level-00.json" && p.Field == field && p.Reason.Contains(reason, StringComparison.Ordinal));
     }
 
+    /// <summary>The first level's file with the fault made in it; its first person is the target, the next six passers-by.</summary>
     static string Broken(string fault)
     {
         string text = File.ReadAllText(LevelFiles.PathOf(0));
@@ -69,11 +70,11 @@ public class LevelValidatorTests
         {
             case "unknown look": target["look"] = "target_purple"; break;
             case "unknown clip": target["startClip"] = "moonwalk"; break;
-            case "one-point path": targetPoints.RemoveAt(1); break;
+            case "one-point path": while (targetPoints.Count > 1) targetPoints.RemoveAt(1); break;
             case "unknown call": targetPoints[1]!["events"] = Calls(new JsonObject { ["call"] = "explode" }); break;
             case "escape on another's path":
                 passerBy["type"] = "ENEMY";
-                passerBy["path"]!["points"]![1]!["events"] = Calls(new JsonObject { ["call"] = "characterEscaped", ["target"] = "target" });
+                passerBy["path"]!["points"]![1]!["events"] = Calls(new JsonObject { ["call"] = "characterEscaped", ["target"] = target["name"]!.GetValue<string>() });
                 break;
             case "civilian escapes": passerBy["path"]!["points"]![1]!["events"] = Calls(new JsonObject { ["call"] = "characterEscaped" }); break;
             case "no enemy": target["type"] = "CIVILIANMALE"; break;

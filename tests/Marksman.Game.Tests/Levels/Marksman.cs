@@ -13,15 +13,21 @@ sealed class Marksman(HeadlessHost host, GamePlayManager manager, LevelFile file
     readonly SmoothMouseLook look = manager.lumoFPSMain.GetComponentInChildren<SmoothMouseLook>()!;
     readonly GamePlayUIManager hud = manager._gamePlayUIManager;
 
-    /// <summary>Follows the collider's centre for half a second, as the rifle settles after the turn; false when the look limits do not reach it.</summary>
-    public bool Aim(Collider collider)
+    /// <summary>
+    /// Follows the collider's centre for half a second, as the rifle settles after the turn; null when the
+    /// crosshair is on it, else why not (out of the look limits, or what stands in the way).
+    /// </summary>
+    public string? Aim(SceneObject person, Collider collider)
     {
-        for (int frame = 0; frame < 30; frame++)
+        for (int frame = 0; frame <= 30; frame++)
         {
-            if (!Turn(collider)) return false;
-            host.RunFrames(1);
+            if (!Turn(collider)) return $"{person.Name} is out of the look limits";
+            if (frame < 30) host.RunFrames(1);
         }
-        return Turn(collider);
+        var eye = weapon.mainCamTransform;
+        if (!Physics.Raycast(eye.Position, eye.Forward, out var hit, weapon.range, weapon.bulletMask)) return "the shot reaches nothing";
+        return IsPartOf(hit.Collider!.Transform, person.Transform) ? null
+            : $"{hit.Collider.Name} of {hit.Collider.Transform.Parent?.SceneObject.Name} at {hit.Point} stands in the way of {person.Name}";
     }
 
     bool Turn(Collider collider)
@@ -59,6 +65,12 @@ sealed class Marksman(HeadlessHost host, GamePlayManager manager, LevelFile file
         host.RunFrames(1);
         hud.ButtonUp(button);
         host.RunFrames(1);
+    }
+
+    static bool IsPartOf(Transform? part, Transform whole)
+    {
+        for (; part != null; part = part.Parent) if (part == whole) return true;
+        return false;
     }
 
     static float Wrap(float angle)

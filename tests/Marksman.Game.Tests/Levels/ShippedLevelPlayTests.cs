@@ -29,13 +29,14 @@ public class ShippedLevelPlayTests : GameTest
         {
             var target = NextTarget(manager);
             Assert.True(target != null, $"no enemy left to shoot after {manager._currentLevelScript!.killCount} kills");
-            Assert.True(shooter.Aim(AimPoint(target)), $"{target.Name} is out of the look limits");
+            Assert.Null(shooter.Aim(target, AimPoint(target)));
             shooter.Fire();
             host.RunSeconds(1.2f);
         }
         host.RunSeconds(8f);
 
-        Assert.False(manager._levelFailScript.SceneObject.ActiveSelf, "failed: " + manager._levelFailScript.txt_failHint.Text);
+        Assert.False(manager._levelFailScript.SceneObject.ActiveSelf,
+            $"failed after {manager._currentLevelScript!.killCount} kills: {manager._levelFailScript.txt_failHint.Text}");
         Assert.True(manager._levelCompleteScript.SceneObject.ActiveSelf);
         Assert.Equal($"{EconomyManager._killCountArr[level]}/{EconomyManager._killCountArr[level]}", manager._gamePlayUIManager.killCountText!.Text);
     }
@@ -49,7 +50,7 @@ public class ShippedLevelPlayTests : GameTest
             .First(c => c.GetComponent<CharacterBehaviour>()?.type is CharacterTypeEnum.CIVILIANMALE or CharacterTypeEnum.CIVILIANFEMALE);
 
         var life = innocent.GetComponent<LumoCharacterDamage>()!;
-        Assert.True(shooter.Aim(AimPoint(innocent)), $"{innocent.Name} is out of the look limits");
+        Assert.Null(shooter.Aim(innocent, AimPoint(innocent)));
         shooter.Fire();
         // Where one kill decides the level the shot flies in slow motion first.
         host.RunSeconds(10f);
