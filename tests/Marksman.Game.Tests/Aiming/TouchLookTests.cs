@@ -30,18 +30,19 @@ public class TouchLookTests : AimingScene
     [Fact]
     public void The_view_stops_at_the_level_limits_and_turns_back_at_once()
     {
+        var limits = LevelLoader.LoadLevel(0, out _)!.Constraint;
         var before = ViewAngles();
 
         Drag(LookPoint, new Vector2(600f, 0f));
         Drag(LookPoint, new Vector2(0f, -600f));
         Settle();
 
-        Assert.Equal(LookLimits.YawEitherSide, look.rotationX);
-        Assert.Equal(-LookLimits.PitchUp, look.rotationY);
-        Assert.Equal(LookLimits.YawEitherSide, (ViewAngles() - before).X, 1);
+        Assert.Equal(limits.MaxX, look.rotationX);
+        Assert.Equal(limits.MinY, look.rotationY);
+        Assert.Equal(limits.MaxX, (ViewAngles() - before).X, 1);
 
         Drag(LookPoint, new Vector2(-50f, 0f));
-        Assert.Equal(LookLimits.YawEitherSide - 10f, look.rotationX, 3);
+        Assert.Equal(limits.MaxX - 10f, look.rotationX, 3);
     }
 
     [Fact]

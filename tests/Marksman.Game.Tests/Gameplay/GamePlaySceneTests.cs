@@ -39,7 +39,9 @@ public class GamePlaySceneTests : GameTest
         Assert.True(manager._gamePlayUIManager.SceneObject.ActiveSelf, "the HUD shows once play starts");
         Assert.False(manager._objectiveScript.SceneObject.ActiveSelf);
         Assert.Equal($"0/{EconomyManager._killCountArr[level]}", manager._gamePlayUIManager.killCountText!.Text);
-        Assert.True(people.Where((p, i) => Vector3.Distance(before[i], p.Transform.Position) > 1f).Count() >= 3, "people walk once play starts");
+        // Where people walk, at least a few set off; armed guards hold their ground.
+        int walkers = Math.Min(3, file.Characters.Count(c => c.Path != null && c.TimeBeforeWalk < 5));
+        Assert.True(people.Where((p, i) => Vector3.Distance(before[i], p.Transform.Position) > 1f).Count() >= walkers, "people walk once play starts");
         Assert.Empty(host.Log.Messages(LogLevel.Error));
     }
 
@@ -89,7 +91,7 @@ public class GamePlaySceneTests : GameTest
     [Fact]
     public void Killing_the_police_officer_fails_with_its_hint()
     {
-        var manager = Open(0);
+        var manager = Open(1);
         PressStart(manager);
         var officer = manager._currentLevelScript!._characters
             .Single(p => p.GetComponent<CharacterBehaviour>()!.type == CharacterTypeEnum.POLICE);

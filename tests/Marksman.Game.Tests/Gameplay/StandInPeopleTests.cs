@@ -26,7 +26,7 @@ public class StandInPeopleTests : GameTest
         var runs = StrideMismatches(people);
 
         Assert.Equal([nameof(CharacterAnimEnum.Girl_walk_inPlace), nameof(CharacterAnimEnum.walking_inPlace)], walks.Keys.Order());
-        Assert.Equal([nameof(CharacterAnimEnum.standard_run_inPlace)], runs.Keys);
+        Assert.Equal([nameof(CharacterAnimEnum.fast_run_inPlace_Girl), nameof(CharacterAnimEnum.standard_run_inPlace)], runs.Keys.Order());
         Assert.All(walks.Values.Concat(runs.Values), mismatch => Assert.True(mismatch < 0.01f, $"feet slide by {mismatch} m/s"));
     }
 

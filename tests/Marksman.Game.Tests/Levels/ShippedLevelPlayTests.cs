@@ -12,11 +12,16 @@ public class ShippedLevelPlayTests : GameTest
 {
     public ShippedLevelPlayTests() => GameScenes.RegisterAll();
 
-    /// <summary>The levels whose decisive targets are their people: a shot at each enemy in turn wins.</summary>
-    public static TheoryData<int> PeopleLevels => new(Enumerable.Range(0, 30));
+    /// <summary>
+    /// The levels whose decisive targets are their people, a shot at each enemy in turn: the others are won
+    /// through their mechanics (a tire, the briefcase's receiver, a hostage taker's head, released prisoners).
+    /// </summary>
+    static readonly int[] peopleLevels = [0, 1, 3, 9, 10, 11, 13, 14, 17, 21, 24, 26, 29];
+
+    public static TheoryData<int> PeopleLevels => new(peopleLevels);
 
     public static TheoryData<int> LevelsWithInnocents =>
-        new(Enumerable.Range(0, 30).Where(i => LevelLoader.LoadLevel(i, out _)!.Characters.Any(c => c.Type.StartsWith("CIVILIAN", StringComparison.Ordinal))));
+        new(peopleLevels.Where(i => LevelLoader.LoadLevel(i, out _)!.Characters.Any(c => c.Type.StartsWith("CIVILIAN", StringComparison.Ordinal))));
 
     [Theory]
     [MemberData(nameof(PeopleLevels))]
