@@ -63,8 +63,8 @@ public class GameplaySmokeTests(VirtualDisplay display)
             x.WaitForWindow("Marksman");
             GameProcess.WaitForLogLine(tmp.Path, "First frame shown");
             x.Click(640, 527);   // START
-            // The rifle is raised when play starts; give it time to be ready on a loaded machine.
-            Thread.Sleep(2000);
+            // The rifle is raised when play starts; on a loaded machine game time runs behind the clock.
+            Thread.Sleep(5000);
             x.Press("space");
         });
 
