@@ -147,7 +147,7 @@ public sealed partial class LevelValidator
         if (!clipNames.Contains(clip)) Problem(field, $"'{clip}' is not a clip of the characters");
     }
 
-    void CheckArmed(string field, ArmedKit armed)
+    public void CheckArmed(string field, ArmedKit armed)
     {
         if (!KitWeapons.TryGet(armed.Weapon, out _)) Problem($"{field}.weapon", $"'{armed.Weapon}' is not a kit weapon ({string.Join(", ", KitWeapons.Names)})");
         if (armed.HitPoints <= 0f) Problem($"{field}.hitPoints", "must be more than 0");

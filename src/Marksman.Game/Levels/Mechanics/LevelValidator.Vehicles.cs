@@ -91,7 +91,11 @@ public sealed partial class LevelValidator
             string at = $"{field}.gang[{g}]";
             CheckLook($"{at}.look", member.Look);
             if (member.Armed == null) Problem($"{at}.armed", "the gang fights: each member is an armed character");
-            else CheckOneShot($"{at}.armed.hitPoints", member.Armed.HitPoints);
+            else
+            {
+                CheckArmed($"{at}.armed", member.Armed);
+                CheckOneShot($"{at}.armed.hitPoints", member.Armed.HitPoints);
+            }
             if (member.Type != nameof(Marksman.Game.CharacterTypeEnum.ENEMY)) Problem($"{at}.type", "the gang are enemies");
             if (member.Path != null) Problem($"{at}.path", "the gang stand by the car; their position is beside it (x right, z forward)");
         }
