@@ -5,7 +5,7 @@ internal sealed record BenchOptions
 {
     public const string Usage = """
         Usage: Marksman.RenderBench --levels all|N[,N...] [--quality 0-5] [--frames N] [--screenshots DIR]
-               Marksman.RenderBench [--scene street|night|effects] [--frames N] [--quality 0-5] [--screenshot PATH.png]
+               Marksman.RenderBench [--scene street|night|effects|DISTRICT[-night]|level-NN[-scope]] [--frames N] [--quality 0-5] [--screenshot PATH.png]
         Both take [--windowed WIDTHxHEIGHT]. Levels run at the default and the top quality unless --quality names one.
         """;
 
