@@ -22,6 +22,7 @@ internal static class MenuWidgets
         var fillRect = fill.AddComponent<UiRect>();
         fillRect.AnchorMin = Vector2.Zero;
         fillRect.AnchorMax = new Vector2(0f, 1f);
+        fillRect.SizeDelta = Vector2.Zero;
         fill.AddComponent(new UiImage { Shape = UiShape.RoundedRectangle, CornerRadius = 12f, Color = HudPalette.Gold, RaycastTarget = false });
         var handle = new SceneObject("Handle", track);
         var handleRect = handle.AddComponent<UiRect>();
