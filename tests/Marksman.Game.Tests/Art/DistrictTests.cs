@@ -48,7 +48,7 @@ public class DistrictTests : GameTest
         Assert.True(batcher.Batches.Count <= 150, $"{district} merges into {batcher.Batches.Count} batches");
         int lamps = world.Lights.Count(l => l.Type == LightType.Point);
         if (isDay) Assert.Equal(0, lamps);
-        else Assert.InRange(lamps, 4, DistrictKit.MaxLampLights);
+        else Assert.Equal(DistrictKit.MaxLampLights, lamps);
     }
 
     [Theory]

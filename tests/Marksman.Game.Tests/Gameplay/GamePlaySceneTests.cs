@@ -72,7 +72,7 @@ public class GamePlaySceneTests : GameTest
         Assert.Equal(day, manager._currentLevelScript!.isDay);
         var sky = Assert.Single(lights, l => l.Type == LightType.Directional);
         Assert.Equal(day ? "Sun" : "Moon", sky.Name);
-        Assert.Equal(day ? 0 : 8, lights.Count(l => l.Type == LightType.Point));
+        Assert.Equal(day ? 0 : DistrictKit.MaxLampLights, lights.Count(l => l.Type == LightType.Point));
     }
 
     [Fact]

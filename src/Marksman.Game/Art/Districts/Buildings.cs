@@ -54,7 +54,7 @@ internal static class Buildings
         if (!clutter) return;
         int kind = kit.Random.Next(3);
         var spot = new Vector3((float)(kit.Random.NextDouble() - 0.5) * size.X * 0.5f, top, (float)(kit.Random.NextDouble() - 0.5) * size.Z * 0.5f);
-        if (kind == 0) kit.Box(block, "Plant room", spot + new Vector3(0f, 1.1f, 0f), new Vector3(3f, 2.2f, 2.5f), DistrictPalette.Concrete);
+        if (kind == 0 && size.Y > 8f) kit.Box(block, "Plant room", spot + new Vector3(0f, 1.1f, 0f), new Vector3(3f, 2.2f, 2.5f), DistrictPalette.Concrete);
         else if (kind == 1 && size.Y > 12f) kit.Shape(block, "Water tank", tank, DistrictPalette.Wood, spot + new Vector3(0f, 2f, 0f), new Vector3(2.4f, 2.4f, 2.4f));
     }
 

@@ -71,7 +71,7 @@ internal static class BusinessParkDistrict
         {
             Trees.Line(kit, new(side * 8.2f, 0.2f, -24f), new(side * 8.2f, 0.2f, 88f), 14f);
             Trees.Line(kit, new(side * 8.2f, 0.2f, 112f), new(side * 8.2f, 0.2f, 252f), 14f);
-            LampPosts.Row(kit, new(side * 8.4f, 0.2f, 38f), new(side * 8.4f, 0.2f, 80f), 14f, side * -90f, lit: true);
+            LampPosts.Row(kit, new(side * 8.4f, 0.2f, 38f), new(side * 8.4f, 0.2f, 80f), 21f, side * -90f, lit: true);
             LampPosts.Row(kit, new(side * 8.4f, 0.2f, 122f), new(side * 8.4f, 0.2f, 248f), 28f, side * -90f, lit: false);
         }
     }

@@ -10,7 +10,7 @@ namespace Marksman.Game;
 internal sealed class DistrictKit
 {
     /// <summary>Point lights cost every lit pixel at night, so only this many lamps along the target's ways shine.</summary>
-    public const int MaxLampLights = 8;
+    public const int MaxLampLights = 6;
 
     static readonly Mesh box = Primitives.Box();
 

@@ -63,11 +63,13 @@ internal static class DocksDistrict
         HarbourParts.Crane(kit, new(QuayEdgeX - 6f, 0f, 175f));
         HarbourParts.Ship(kit, new(QuayEdgeX + 12f, 0f, 115f), 110f);
 
+        // Lit by the car park and the yard, where the night levels' people are.
+        LampPosts.Row(kit, new(-8.4f, 0.2f, 40f), new(-8.4f, 0.2f, 90f), 50f, 90f, lit: true);
+        LampPosts.Row(kit, new(8.4f, 0.2f, 60f), new(8.4f, 0.2f, 115f), 55f, -90f, lit: true);
+        LampPosts.Row(kit, new(-8.4f, 0.2f, 65f), new(-8.4f, 0.2f, 115f), 50f, 90f, lit: false);
+        LampPosts.Row(kit, new(8.4f, 0.2f, 30f), new(8.4f, 0.2f, 87f), 57f, -90f, lit: false);
         for (int side = -1; side <= 1; side += 2)
-        {
-            LampPosts.Row(kit, new(side * 8.4f, 0.2f, 30f), new(side * 8.4f, 0.2f, 114f), 28f, side * -90f, lit: true);
             LampPosts.Row(kit, new(side * 8.4f, 0.2f, 150f), new(side * 8.4f, 0.2f, 290f), 35f, side * -90f, lit: false);
-        }
     }
 
     static void CarPark(DistrictKit kit)

@@ -78,7 +78,8 @@ internal static class DowntownDistrict
         // The lamps that light the way where the people walk; the rest of the street only glows.
         for (int side = -1; side <= 1; side += 2)
         {
-            LampPosts.Row(kit, new(side * 8.4f, 0.2f, 30f), new(side * 8.4f, 0.2f, 78f), 16f, side * -90f, lit: true);
+            LampPosts.Row(kit, new(side * 8.4f, 0.2f, 34f), new(side * 8.4f, 0.2f, 74f), 20f, side * -90f, lit: true);
+            LampPosts.Row(kit, new(side * 8.4f, 0.2f, 44f), new(side * 8.4f, 0.2f, 64f), 20f, side * -90f, lit: false);
             LampPosts.Row(kit, new(side * 8.4f, 0.2f, 126f), new(side * 8.4f, 0.2f, 238f), 28f, side * -90f, lit: false);
             LampPosts.Row(kit, new(side * 8.4f, 0.2f, -26f), new(side * 8.4f, 0.2f, 10f), 18f, side * -90f, lit: false);
         }

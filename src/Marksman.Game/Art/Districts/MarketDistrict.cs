@@ -40,7 +40,7 @@ internal static class MarketDistrict
         Roads.Ground(kit, DistrictPalette.Pavement);
         Roads.Street(kit, "Main road", new(0f, 0f, -40f), new(0f, 0f, RingRoadZ + 5f), 10f, 4f, gaps: (RingRoadZ + 40f, 9f));
         Roads.Street(kit, "Ring road", new(-160f, 0f, RingRoadZ), new(160f, 0f, RingRoadZ), 10f, 4f, gaps: (160f, 9f));
-        Roads.Area(kit, "Market street", new(0f, 0f, (MarketFrom + MarketTo) / 2f), new(18f, MarketTo - MarketFrom), DistrictPalette.Kerb);
+        Roads.Area(kit, "Market street", new(0f, 0f, (MarketFrom + MarketTo) / 2f), new(18f, MarketTo - MarketFrom), DistrictPalette.Cobbles);
         Roads.Area(kit, "Ramp apron", new(12.5f, 0f, 111f), new(7f, 14f), DistrictPalette.Kerb);
         Roads.Street(kit, "North road", new(0f, 0f, MarketTo), new(0f, 0f, 262f), 10f, 4f);
         Buildings.Block(kit, "Player's block", new(0f, 0f, -46f), new(24f, 22f, 14f), DistrictPalette.Facades[1], clutter: false, parapet: false);
@@ -72,7 +72,8 @@ internal static class MarketDistrict
 
         for (int side = -1; side <= 1; side += 2)
         {
-            LampPosts.Row(kit, new(side * 8.4f, 0.2f, 36f), new(side * 8.4f, 0.2f, 120f), 28f, side * -90f, lit: true);
+            LampPosts.Row(kit, new(side * 8.4f, 0.2f, 40f), new(side * 8.4f, 0.2f, 120f), 40f, side * -90f, lit: true);
+            LampPosts.Row(kit, new(side * 8.4f, 0.2f, 60f), new(side * 8.4f, 0.2f, 100f), 40f, side * -90f, lit: false);
             LampPosts.Row(kit, new(side * 8.4f, 0.2f, 170f), new(side * 8.4f, 0.2f, 250f), 26f, side * -90f, lit: false);
         }
         LampPosts.Row(kit, new(-90f, 0.2f, RingRoadZ + 6.4f), new(90f, 0.2f, RingRoadZ + 6.4f), 30f, 180f, lit: false);

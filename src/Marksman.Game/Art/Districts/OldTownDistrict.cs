@@ -76,7 +76,10 @@ internal static class OldTownDistrict
 
         // Lamps along the main street where the people walk, and two in the back alley.
         for (int side = -1; side <= 1; side += 2)
-            LampPosts.Row(kit, new(side * 8.4f, 0.2f, 42f), new(side * 8.4f, 0.2f, 96f), 27f, side * -90f, lit: true);
+        {
+            LampPosts.Row(kit, new(side * 8.4f, 0.2f, 42f), new(side * 8.4f, 0.2f, 69f), 27f, side * -90f, lit: true);
+            LampPosts.Lamp(kit, new(side * 8.4f, 0.2f, 96f), side * -90f, lit: false);
+        }
         LampPosts.Lamp(kit, new(-20.5f, 0.1f, 50f), -90f, lit: true);
         LampPosts.Lamp(kit, new(-20.5f, 0.1f, 80f), -90f, lit: true);
         LampPosts.Row(kit, new(-8.4f, 0.2f, -24f), new(-8.4f, 0.2f, 16f), 20f, 90f, lit: false);

@@ -60,10 +60,13 @@ internal static class OutskirtsDistrict
                 || (foot.X < -10f && foot.X > -52f && foot.Z > 0f && foot.Z < 165f) || (foot.X > -106f && foot.X < -44f && foot.Z > 140f && foot.Z < 260f);
             if (!clear) Trees.Conifer(kit, foot, 0.9f + (float)kit.Random.NextDouble() * 0.6f);
         }
+        // A belt of pines along the right of the road, short of the prison road.
+        for (float z = 0f; z < 120f; z += 9f)
+            Trees.Conifer(kit, new(16f + (float)kit.Random.NextDouble() * 10f, 0f, z), 1f + (float)kit.Random.NextDouble() * 0.5f);
         YardParts.Fence(kit, new(-14f, 0f, 60f), new(-14f, 0f, 260f), 1.2f);
 
         LampPosts.Row(kit, new(8.4f, 0.2f, 121f), new(8.4f, 0.2f, 135f), 14f, -90f, lit: true);
-        LampPosts.Row(kit, new(14f, 0.04f, SpurZ + 6f), new(26f, 0.04f, SpurZ + 6f), 12f, 180f, lit: true);
+        LampPosts.Lamp(kit, new(20f, 0.04f, SpurZ + 6f), 180f, lit: true);
         LampPosts.Row(kit, new(-8.4f, 0.2f, -20f), new(-8.4f, 0.2f, 100f), 40f, 90f, lit: false);
     }
 
@@ -105,7 +108,6 @@ internal static class OutskirtsDistrict
         kit.Box(station, "Pump", new(2f, 0.8f, 0f), new(0.8f, 1.6f, 0.6f), DistrictPalette.Signs[0], solid: true);
         Buildings.Block(kit, "Station shop", foot + new Vector3(-3f, 0f, -8f), new(12f, 4f, 4f), DistrictPalette.Facades[3], groundFloor: 0.5f);
         Shops.Front(kit, foot + new Vector3(-3f, 0.05f, -6f), 0f, 8f, DistrictPalette.Signs[1], DistrictPalette.Signs[4]);
-        kit.TryLampLight(foot + new Vector3(0f, 4.8f, 0f), 14f);
     }
 
     /// <summary>A water tank on four legs over a railed platform at 20 m, the tank at its back so the front half is clear to stand on.</summary>
