@@ -70,7 +70,7 @@ public class DistrictTests : GameTest
 
     [Theory]
     [MemberData(nameof(All))]
-    public void Every_player_rooftop_sees_people_walk_below(District district)
+    public void Every_player_rooftop_stands_at_an_edge_and_sees_people_walk_below(District district)
     {
         Build(district, isDay: true);
         var spots = DistrictSpots.Of(district);
@@ -80,10 +80,22 @@ public class DistrictTests : GameTest
             var eye = player.Position + new Vector3(0f, 1.6f, 0f);
             int seen = spots.Count(s => s.Kind == SpotKind.Walk && !Physics.Linecast(eye, s.Position + new Vector3(0f, 1f, 0f), out _));
             if (seen < 2) blind.Add($"{player.Name} sees {seen} walkways");
+            if (!AtAnEdge(player.Position)) blind.Add($"{player.Name} is not at a roof's edge: the roof hides the view down");
         }
 
         Assert.True(spots.Count(s => s.Kind == SpotKind.Player) >= 2, $"{district} needs several player rooftops");
         Assert.Empty(blind);
+    }
+
+    /// <summary>Within a few steps of the spot, in one of eight directions, the roof ends.</summary>
+    static bool AtAnEdge(Vector3 spot)
+    {
+        for (int i = 0; i < 8; i++)
+        {
+            var (sin, cos) = MathF.SinCos(i * MathF.PI / 4f);
+            if (!Physics.Raycast(spot + new Vector3(sin, 0f, cos) * 2.5f + Vector3.UnitY, -Vector3.UnitY, out _, 4f)) return true;
+        }
+        return false;
     }
 
     [Theory]

@@ -13,8 +13,8 @@ internal static class BusinessParkDistrict
 
     public static readonly DistrictSpot[] Spots =
     [
-        new("player tower", SpotKind.Player, new(0f, 22f, -43f)),
-        new("office roof", SpotKind.Player, new(21f, 30f, 5f)),
+        new("player tower", SpotKind.Player, new(0f, 22f, -40f)),
+        new("office roof", SpotKind.Player, new(21f, 30f, 9f)),
         new("pavilion roof low", SpotKind.Roof, new(-24f, 6f, 50f)),
         new("pavilion roof mid", SpotKind.Roof, new(-24f, 10f, 76f)),
         new("pavilion roof high", SpotKind.Roof, new(-24f, 16f, 130f)),

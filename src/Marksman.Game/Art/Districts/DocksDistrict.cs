@@ -13,12 +13,12 @@ internal static class DocksDistrict
 
     public static readonly DistrictSpot[] Spots =
     [
-        new("player tower", SpotKind.Player, new(0f, 22f, -43f)),
-        new("harbour office roof", SpotKind.Player, new(20f, 18f, 28f)),
-        new("warehouse 3 roof", SpotKind.Player, new(-24f, 15f, 190f)),
+        new("player tower", SpotKind.Player, new(0f, 22f, -40f)),
+        new("harbour office roof", SpotKind.Player, new(13f, 18f, 39f)),
+        new("warehouse 3 roof", SpotKind.Player, new(-10f, 15f, 155f)),
         new("warehouse 1 roof", SpotKind.Roof, new(-24f, 9f, 81f)),
         new("warehouse 2 roof", SpotKind.Roof, new(-24f, 12f, 126f)),
-        new("warehouse 3 roof near", SpotKind.Roof, new(-24f, 15f, 160f)),
+        new("warehouse 3 roof far", SpotKind.Roof, new(-24f, 15f, 190f)),
         new("yard shed roof", SpotKind.Roof, new(39f, 9f, 129f)),
         new("car park", SpotKind.Walk, new(-28f, 0.05f, 33f)),
         new("car park entrance", SpotKind.Walk, new(-13f, 0.05f, 38f)),

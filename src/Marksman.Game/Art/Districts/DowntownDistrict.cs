@@ -12,8 +12,8 @@ internal static class DowntownDistrict
 
     public static readonly DistrictSpot[] Spots =
     [
-        new("player tower", SpotKind.Player, new(0f, 22f, -43f)),
-        new("left roof", SpotKind.Player, new(-10f, 14f, 8f)),
+        new("player tower", SpotKind.Player, new(0f, 22f, -40f)),
+        new("left roof", SpotKind.Player, new(-10f, 14f, 15f)),
         new("right roof", SpotKind.Player, new(10f, 18f, -5f)),
         new("roof across low", SpotKind.Roof, new(16f, 10f, 38f)),
         new("roof across high", SpotKind.Roof, new(16f, 16f, 54f)),
@@ -23,6 +23,7 @@ internal static class DowntownDistrict
         new("left sidewalk north", SpotKind.Walk, new(-7f, 0.2f, 100f)),
         new("right sidewalk south", SpotKind.Walk, new(7f, 0.2f, -30f)),
         new("right sidewalk north", SpotKind.Walk, new(7f, 0.2f, 100f)),
+        new("right sidewalk by the shops", SpotKind.Walk, new(7f, 0.2f, 40f)),
         new("bench", SpotKind.Walk, new(7.2f, 0.2f, 56f)),
         new("lord's door", SpotKind.Walk, new(-7.4f, 0.2f, 72f)),
         new("lord's car stop", SpotKind.Road, new(-3.2f, 0.04f, 72f)),

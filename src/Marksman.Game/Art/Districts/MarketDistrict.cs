@@ -14,7 +14,7 @@ internal static class MarketDistrict
 
     public static readonly DistrictSpot[] Spots =
     [
-        new("player tower", SpotKind.Player, new(0f, 22f, -43f)),
+        new("player tower", SpotKind.Player, new(0f, 22f, -40f)),
         new("corner roof", SpotKind.Player, new(-10f, 16f, 9f)),
         new("car park roof", SpotKind.Player, new(17.5f, 12f, 121f)),
         new("far roof", SpotKind.Roof, new(-20f, 34f, 230f)),

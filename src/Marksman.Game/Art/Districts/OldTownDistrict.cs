@@ -16,8 +16,8 @@ internal static class OldTownDistrict
 
     public static readonly DistrictSpot[] Spots =
     [
-        new("player tower", SpotKind.Player, new(0f, 22f, -43f)),
-        new("terrace roof", SpotKind.Player, new(10f, 12f, 47f)),
+        new("player tower", SpotKind.Player, new(0f, 22f, -40f)),
+        new("terrace roof", SpotKind.Player, new(10f, 12f, 53f)),
         new("low terrace", SpotKind.Roof, new(15f, 10f, 77f)),
         new("bell tower", SpotKind.Roof, new(16f, 32f, 154f)),
         new("alley south end", SpotKind.Walk, new(-22f, 0.1f, 36f)),

@@ -16,9 +16,9 @@ internal static class OutskirtsDistrict
 
     public static readonly DistrictSpot[] Spots =
     [
-        new("player tower", SpotKind.Player, new(0f, 22f, -43f)),
-        new("water tower", SpotKind.Player, new(-24f, 20f, 12.5f)),
-        new("barn roof", SpotKind.Player, new(-40f, 10f, 150f)),
+        new("player tower", SpotKind.Player, new(0f, 22f, -40f)),
+        new("water tower", SpotKind.Player, new(-20f, 20f, 14f)),
+        new("barn roof", SpotKind.Player, new(-33f, 10f, 150f)),
         new("guard tower south-west", SpotKind.Roof, new(WallWest + 3f, 9f, WallSouth + 3f)),
         new("guard tower north-east", SpotKind.Roof, new(WallEast - 3f, 9f, WallNorth - 3f)),
         new("cell block roof", SpotKind.Roof, new(100f, 10f, 180f)),

@@ -90,7 +90,7 @@ public static class GamePlayScene
         if (file == null)
         {
             LevelLoader.LogProblems(problems);
-            Districts.Build(Districts.OfChapter(index / 5), isDay: true);
+            Districts.Build(Districts.OfChapter(index / 5), roots[index].GetComponent<LevelScript>()!.isDay);
             LevelErrorScreen.Build(canvas, problems);
             return;
         }
