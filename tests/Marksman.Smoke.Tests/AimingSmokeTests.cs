@@ -34,7 +34,7 @@ public class AimingSmokeTests(VirtualDisplay display)
 
         Assert.True(run.ExitCode == 0, run.Stderr);
         var ammo = tmp.File("ammo.png");
-        PngImage.Load(shot).SaveRegion(ammo, 248, 15, 220, 85, 3, whiteTextOnly: true);
-        Assert.Contains("4/5", TextReader.Read(ammo));
+        PngImage.Load(shot).SaveRegion(ammo, 248, 48, 220, 42, 3, whiteTextOnly: true);
+        Assert.Contains("4/5", TextReader.Read(ammo, TextReader.Counts));
     }
 }

@@ -40,9 +40,8 @@ public class GameplaySmokeTests(VirtualDisplay display)
         Assert.True(run.ExitCode == 0, run.Stderr);
         var png = PngImage.Load(shot);
         var kills = tmp.File("kills.png");
-        png.SaveRegion(kills, 20, 15, 220, 85, 3, whiteTextOnly: true);
-        // Tesseract reads a lone zero as the letter O at times.
-        Assert.Contains("0/1", TextReader.Read(kills).Replace('O', '0'));
+        png.SaveRegion(kills, 20, 48, 220, 42, 3, whiteTextOnly: true);
+        Assert.Contains("0/1", TextReader.Read(kills, TextReader.Counts));
         var fire = tmp.File("fire.png");
         png.SaveRegion(fire, 1040, 600, 200, 60, 3, whiteTextOnly: true);
         Assert.Contains("FIRE", TextReader.Read(fire));
@@ -70,7 +69,7 @@ public class GameplaySmokeTests(VirtualDisplay display)
 
         Assert.True(run.ExitCode == 0, run.Stderr);
         var ammo = tmp.File("ammo.png");
-        PngImage.Load(shot).SaveRegion(ammo, 248, 15, 220, 85, 3, whiteTextOnly: true);
-        Assert.Contains("4/5", TextReader.Read(ammo));
+        PngImage.Load(shot).SaveRegion(ammo, 248, 48, 220, 42, 3, whiteTextOnly: true);
+        Assert.Contains("4/5", TextReader.Read(ammo, TextReader.Counts));
     }
 }
