@@ -76,7 +76,8 @@ internal static class MarketDistrict
             LampPosts.Row(kit, new(side * 8.4f, 0.2f, 60f), new(side * 8.4f, 0.2f, 100f), 40f, side * -90f, lit: false);
             LampPosts.Row(kit, new(side * 8.4f, 0.2f, 170f), new(side * 8.4f, 0.2f, 250f), 26f, side * -90f, lit: false);
         }
-        LampPosts.Row(kit, new(-90f, 0.2f, RingRoadZ + 6.4f), new(90f, 0.2f, RingRoadZ + 6.4f), 30f, 180f, lit: false);
+        LampPosts.Row(kit, new(-90f, 0.2f, RingRoadZ + 6.4f), new(-30f, 0.2f, RingRoadZ + 6.4f), 30f, 180f, lit: false);
+        LampPosts.Row(kit, new(30f, 0.2f, RingRoadZ + 6.4f), new(90f, 0.2f, RingRoadZ + 6.4f), 30f, 180f, lit: false);
     }
 
     /// <summary>The multi-storey car park: a ramp from the market's end up its side to the roof and its helipad.</summary>
