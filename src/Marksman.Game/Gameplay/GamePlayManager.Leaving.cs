@@ -17,6 +17,8 @@ public partial class GamePlayManager
 
     void GamePlayUIManager_OnPauseBtnEvent()
     {
+        // Behind a result there is nothing to pause, and its home and restart would pay the kills again.
+        if (SessionManager.LEVEL_END) return;
         SoundManager.PlayFX(SoundManager.FX.ButtonClick);
         Time.TimeScale = 0f;
         SoundManager.SetMusic(SoundManager.Music.GamePlay, SoundManager.MusicState.Pause);
@@ -112,6 +114,12 @@ public partial class GamePlayManager
     {
         if (SessionManager.currentLevelNumber == Preferences.GetInt(Constants.levelsUnlocked, 0))
             Progress.SetInt(Constants.levelsUnlocked, SessionManager.currentLevelNumber + 1);
+        // The next level stays unlocked, but the player stays here with the result's buttons working.
+        if (!Scenes.IsRegistered(LoadingSceneName))
+        {
+            Log.Warning($"Skip level: there is no {LoadingSceneName} to open the next level with");
+            return;
+        }
         Time.TimeScale = 1f;
         SessionManager.LEVEL_END = false;
         AdvanceLevel();

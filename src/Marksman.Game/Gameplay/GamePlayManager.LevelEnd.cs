@@ -55,7 +55,12 @@ public partial class GamePlayManager
     // Deliberately blind to isLevelEnd: its shorter wait lets a final kill overtake a pending fail.
     void CorrectKill(LevelScript level)
     {
-        if (level.isHostageLevel) HostageOf(level).AlertHostage();
+        if (level.isHostageLevel)
+        {
+            HostageOf(level).AlertHostage();
+            // The taker is dead: a miss wastes no hostage's life any more, whatever became of the hostage.
+            level.isHostageLevel = false;
+        }
         if (EnemyKillCOuntHelper()) StartRoutine(LevelEndCR(2f, true));
     }
 
@@ -149,6 +154,8 @@ public partial class GamePlayManager
         SessionManager.LEVEL_END = true;
         SoundManager.SetMusic(SoundManager.Music.GamePlay, SoundManager.MusicState.Stop);
         SoundManager.StopFX(SoundManager.FX.Alert);
+        // A result ends play: the HUD's buttons and keys, pause among them, go with it.
+        _gamePlayUIManager.SceneObject.SetActive(false);
         var screen = isLevelComplete ? _levelCompleteScript : _levelFailScript;
         screen.SceneObject.SetActive(true);
         if (isLevelComplete) screen.showLevelComplete();

@@ -52,8 +52,10 @@ public class LeavingTheLevelTests : GameplayTest
         scene.KillNew(CharacterTypeEnum.ENEMY);
         GameplaySceneFixture.KitCharacterDies();
         if (decided) scene.KillNew(CharacterTypeEnum.POLICE);
-        host.RunSeconds(3.5f);
-        Assert.Equal(decided, SessionManager.LEVEL_END);
+        // Decided, its result still waiting.
+        host.RunSeconds(1f);
+        Assert.Equal(decided, scene.Manager.isLevelEnd);
+        Assert.False(SessionManager.LEVEL_END);
 
         GameplaySceneFixture.PressPauseButton();
         GameplaySceneFixture.PressPauseScreen(button);
@@ -69,6 +71,30 @@ public class LeavingTheLevelTests : GameplayTest
         Assert.Equal(0f, Time.TimeScale);
         string suffix = button == Constants.TAG_BTN_PAUSE_HOME ? "_pause_home_pressed" : "_pause_restart_pressed";
         Assert.Contains("chapter_1_level_12" + suffix, DesignEvents());
+    }
+
+    [Theory]
+    // the last event, result shown: a final kill of a scripted enemy leaves isLevelEnd clear
+    [InlineData("enemy", true)]
+    [InlineData("kit", true)]
+    [InlineData("police", false)]
+    public void Behind_a_result_the_hud_is_gone_and_pause_does_nothing(string evt, bool complete)
+    {
+        host.Store.SetInt(Constants.kills, 10);
+        SessionManager.currentLevelNumber = OneTarget;
+        scene.LoadAndPlay();
+        if (evt == "kit") GameplaySceneFixture.KitCharacterDies();
+        else scene.KillNew(evt == "enemy" ? CharacterTypeEnum.ENEMY : CharacterTypeEnum.POLICE);
+        host.RunSeconds(3.5f);
+        Assert.Equal(complete, scene.CompleteShown);
+        int kills = host.Store.GetInt(Constants.kills, 0);
+
+        GameplaySceneFixture.PressPauseButton();
+
+        Assert.False(scene.Hud.SceneObject.ActiveSelf);
+        Assert.False(scene.Pause.SceneObject.ActiveSelf);
+        Assert.Equal(1f, Time.TimeScale);
+        Assert.Equal(kills, host.Store.GetInt(Constants.kills, 0));
     }
 
     [Theory]

@@ -101,6 +101,8 @@ public class LevelDecisionTests : GameplayTest
         { Hostage, "0 kit, 1 miss", "fail", nameof(WASTED_BULLET), "1/1", true },
         { Hostage, "0 civilian, 1 miss", "fail", nameof(WASTED_BULLET), "0/1", true },
         { Hostage, "0 kit, 2 miss", "complete", nameof(WASTED_BULLET), "1/1", true },
+        // Once the hostage taker is dead a miss wastes nothing.
+        { Hostage, "0 enemy, 0.2 miss", "complete", None, "1/1", false },
     };
 
     [Theory]
