@@ -42,6 +42,8 @@ public class CharacterAI : Behaviour
     public float turnSpeed = 240f;
     /// <summary>Where the flash shows; a point at chest height in front of the character when absent.</summary>
     public Transform? muzzle;
+    /// <summary>Plays this character's shots; added when the character wakes if the scene leaves it empty.</summary>
+    public AudioSource? gunfire;
     /// <summary>The clip played while aiming.</summary>
     public string aimClip = nameof(CharacterAnimEnum.Shoot);
 
@@ -60,6 +62,7 @@ public class CharacterAI : Behaviour
         if (damageReceiver == null) damageReceiver = GetComponent<CharacterDamageReceiver>();
         animationPlayer = GetComponent<AnimationPlayer>();
         flash = KitEffects.MuzzleFlash(muzzle ?? Transform, muzzle == null ? defaultMuzzleOffset : Vector3.Zero);
+        gunfire ??= SceneObject.AddComponent(new AudioSource { PlayOnAwake = false });
     }
 
     protected override void Start()
@@ -121,7 +124,14 @@ public class CharacterAI : Behaviour
 
     void Fire()
     {
-        SoundManager.PlayFX(SoundManager.FX.Fire);
+        // Its own source: the player's shot sound, the killing shot's among them, plays on undisturbed.
+        var sound = SoundManager.Instance;
+        if (sound != null)
+        {
+            gunfire!.Clip ??= SoundLibrary.Shared.EnemyGunfire;
+            gunfire.Volume = sound.SoundVolume;
+            gunfire.Play();
+        }
         if (flash != null)
         {
             flash.SetActive(true);

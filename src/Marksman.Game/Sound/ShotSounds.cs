@@ -1,6 +1,6 @@
 namespace Marksman.Game;
 
-/// <summary>The rifle and what its bullet hits, and the whoosh of slow motion.</summary>
+/// <summary>The rifle and what its bullet hits, the enemies' rifles, and the whoosh of slow motion.</summary>
 public static class ShotSounds
 {
     /// <summary>A rifle shot: the supersonic crack, the muzzle boom, and a tail rolling back off the buildings.</summary>
@@ -31,6 +31,32 @@ public static class ShotSounds
         Mixing.MixInto(sound, dry, Mixing.SampleCount(0.43, rate), 0.2f);
         Dynamics.SoftClip(sound, 3f);
         Dynamics.Finish(sound, rate, 0.98f);
+        return sound;
+    }
+
+    /// <summary>An armed enemy's rifle down in the street: a duller, shorter report than the player's own shot, with one echo.</summary>
+    public static float[] EnemyGunfire(int rate)
+    {
+        var sound = new float[Mixing.SampleCount(0.9, rate)];
+        var noise = new NoiseGenerator(113);
+        var crackFilter = new OnePoleFilter(1400, rate);
+        var bodyFilter = new OnePoleFilter(600, rate);
+        var boom = new Oscillator(Waveform.Sine);
+        var boomSweep = new PitchSweep(120, 55, 0.12);
+        for (int i = 0; i < sound.Length; i++)
+        {
+            double t = i / (double)rate;
+            float n = noise.Next();
+            float crack = crackFilter.HighPass(n) * (float)Math.Exp(-t * 250) * 0.7f;
+            float body = (boom.Next(boomSweep.At(t), rate) * 0.6f + bodyFilter.LowPass(n) * 2.2f) * (float)Math.Exp(-t * 14);
+            sound[i] = crack + body;
+        }
+        var dry = (float[])sound.Clone();
+        var echoTone = new OnePoleFilter(700, rate);
+        for (int i = 0; i < dry.Length; i++) dry[i] = echoTone.LowPass(dry[i]);
+        Mixing.MixInto(sound, dry, Mixing.SampleCount(0.26, rate), 0.3f);
+        Dynamics.SoftClip(sound, 2.5f);
+        Dynamics.Finish(sound, rate, 0.7f);
         return sound;
     }
 

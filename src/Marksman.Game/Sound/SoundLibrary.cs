@@ -15,6 +15,8 @@ public sealed class SoundLibrary
     /// <summary>Long loops are mostly low and mid, and half the rate halves the start-up work.</summary>
     public const int LoopRate = 22050;
 
+    const string EnemyGunfireName = "EnemyGunfire";
+
     static readonly Lazy<SoundLibrary> shared = new(Build);
 
     readonly Dictionary<SoundManager.FX, AudioClip> effects = new();
@@ -30,7 +32,8 @@ public sealed class SoundLibrary
         Parallel.For(0, recipes.Length, i => clips[i] = AudioClip.FromSamples(recipes[i].Name, recipes[i].Render(), recipes[i].Rate));
         foreach (var clip in clips)
         {
-            if (Enum.TryParse<SoundManager.FX>(clip.Name, out var fx)) effects.Add(fx, clip);
+            if (clip.Name == EnemyGunfireName) EnemyGunfire = clip;
+            else if (Enum.TryParse<SoundManager.FX>(clip.Name, out var fx)) effects.Add(fx, clip);
             else if (Enum.TryParse<SoundManager.Music>(clip.Name, out var track)) music.Add(track, clip);
             else humanHits.Add(clip);
         }
@@ -47,6 +50,9 @@ public sealed class SoundLibrary
         effects.TryGetValue(fx, out var clip) ? clip : throw new ArgumentException($"{fx} has several clips: see HumanHits", nameof(fx));
 
     public IReadOnlyList<AudioClip> HumanHits => humanHits;
+
+    /// <summary>What the armed enemies' rifles sound like; each plays it on a source of its own.</summary>
+    public AudioClip EnemyGunfire { get; private set; } = null!;
 
     public AudioClip Track(SoundManager.Music track) => music[track];
 
@@ -65,6 +71,7 @@ public sealed class SoundLibrary
             Effect(SoundManager.FX.DialogBox, InterfaceSounds.DialogBox),
             Effect(SoundManager.FX.Fire, ShotSounds.Fire),
             Effect(SoundManager.FX.SlowMo, ShotSounds.SlowMo),
+            new SoundRecipe(EnemyGunfireName, EffectRate, () => ShotSounds.EnemyGunfire(EffectRate)),
             Effect(SoundManager.FX.Stamp, InterfaceSounds.Stamp),
             Loop(SoundManager.FX.SirenAmbiance.ToString(), AmbienceSounds.Siren),
             Loop(SoundManager.FX.HelicopterAmbiance.ToString(), AmbienceSounds.Helicopter),

@@ -39,6 +39,21 @@ public class CharacterAITests : GameTest
     }
 
     [Fact]
+    public void Its_shots_sound_on_its_own_source_and_leave_the_players_shot_sound_alone()
+    {
+        var effects = new EffectsProbe();
+        var gangster = TestArmedCharacter.Build();
+        host.RunFrames(1);
+
+        gangster.Alert.onAlert();
+        Assert.True(host.RunUntil(() => gangster.FlashShowing, maxFrames: 200));
+
+        Assert.True(gangster.AI.gunfire!.IsPlaying);
+        Assert.Same(SoundLibrary.Shared.EnemyGunfire, gangster.AI.gunfire.Clip);
+        Assert.False(effects.Played(SoundManager.FX.Fire));
+    }
+
+    [Fact]
     public void Within_the_attack_range_but_out_of_shot_it_aims_without_firing()
     {
         var gangster = TestArmedCharacter.Build(distance: 55f);
