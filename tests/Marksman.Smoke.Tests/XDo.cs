@@ -17,12 +17,15 @@ public sealed class XDo(string display)
         Skip.If(true, "xdotool is not installed");
     }
 
-    public void WaitForWindow(string title)
+    /// <summary>Waits for the window; with <paramref name="pid"/>, only that process's, never one of a game just closed.</summary>
+    public void WaitForWindow(string title, int? pid = null)
     {
         var deadline = DateTime.UtcNow.AddSeconds(30);
         while (DateTime.UtcNow < deadline)
         {
-            var found = Run("search", "--name", $"^{title}$").Trim();
+            var found = (pid == null
+                ? Run("search", "--name", $"^{title}$")
+                : Run("search", "--all", "--pid", pid.Value.ToString(), "--name", $"^{title}$")).Trim();
             if (found.Length > 0)
             {
                 window = found.Split('\n')[0];
@@ -78,11 +81,11 @@ public sealed class XDo(string display)
     }
 
     /// <summary>Holds a key long enough for the game to see it, e.g. "space".</summary>
-    public void Press(string key)
+    public void Press(string key, int holdMilliseconds = 250)
     {
         Run("keydown", "--window", window ?? throw new InvalidOperationException("wait for the window first"), key);
         // A press and release inside one frame is never seen; a loaded machine draws a frame in well over 80 ms.
-        Thread.Sleep(250);
+        Thread.Sleep(holdMilliseconds);
         Run("keyup", "--window", window, key);
         Thread.Sleep(100);
     }

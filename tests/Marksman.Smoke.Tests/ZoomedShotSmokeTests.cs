@@ -1,0 +1,120 @@
+using System.Numerics;
+
+namespace Marksman.Smoke.Tests;
+
+/// <summary>The first level played through the scope as a person plays it: START, the slider dragged up, the look dragged, Space.</summary>
+[Collection("Window")]
+public class ZoomedShotSmokeTests(VirtualDisplay display)
+{
+    const int CentreX = 640, CentreY = 360;
+    // The slider's handle at the bottom of its track, and how far up is the middle of "3x".
+    const int SliderX = 96, SliderBottom = 578, ThreeTimes = 148;
+    // Where a drag of the view starts: clear of the HUD's buttons.
+    const int LookX = 560, LookY = 250;
+    // At 3x the view moves about this many pixels per pixel of drag.
+    const float ViewPixelsPerDragPixel = 2.5f;
+    const float DragThreshold = 5f;
+
+    RunningGame StartZoomed()
+    {
+        display.Require();
+        XDo.Require();
+        var game = new RunningGame(display.Name!, "--level", "0");
+        game.X.Click(640, 527);   // START
+        Thread.Sleep(500);
+        game.X.Drag(SliderX, SliderBottom, SliderX, SliderBottom - ThreeTimes);
+        // The scope's black surround is up (the reader is not sure enough of "3x" to check the factor).
+        Assert.True(game.Snap().CountPixels(180, 120, 300, 640, p => p.R < 30 && p.G < 30 && p.B < 30) > 120 * 520 * 9 / 10, "the scope is up");
+        return game;
+    }
+
+    // The ammo counter's two digits, each in a box of the same size.
+    static readonly (int X, int Y) CountDigit = (321, 55), CapacityDigit = (351, 55);
+    const int DigitWidth = 18, DigitHeight = 27;
+
+    static bool SameGlyph(PngImage png, (int X, int Y) a, (int X, int Y) b)
+    {
+        int differing = 0, inked = 0;
+        for (int y = 0; y < DigitHeight; y++)
+            for (int x = 0; x < DigitWidth; x++)
+            {
+                bool inkA = IsWhite(png.Pixel(a.X + x, a.Y + y)), inkB = IsWhite(png.Pixel(b.X + x, b.Y + y));
+                if (inkA) inked++;
+                if (inkA != inkB) differing++;
+            }
+        return inked > 40 && differing < inked / 10;
+    }
+
+    static bool IsWhite((byte R, byte G, byte B) p) => p.R > 200 && p.G > 200 && p.B > 200;
+
+    [SkippableFact]
+    public void Zoomed_Space_fires_a_round()
+    {
+        using var game = StartZoomed();
+        var full = game.Snap();
+        // The reader takes this font's 5 for a 9 or a 3, so the full magazine is told by its shape:
+        // the count's digit looks like the capacity's.
+        Assert.True(SameGlyph(full, CountDigit, CapacityDigit), "the ammo reads 5/5");
+
+        game.X.Press("space", RunningGame.HoldMilliseconds);
+
+        Assert.Contains("4/5", game.WaitForText("4/5", 248, 15, 220, 85, 10));
+        Assert.False(SameGlyph(game.Snap(), CountDigit, CapacityDigit), "the count no longer matches the capacity");
+        Assert.Empty(game.LoggedErrors());
+    }
+
+    [SkippableFact]
+    public void An_aimed_zoomed_shot_at_the_man_in_blue_ends_on_the_complete_screen()
+    {
+        using var game = StartZoomed();
+        var seen = new List<string>();
+        Assert.True(AimAtTheManInBlue(game, seen), "the crosshair reached the man in blue; his blue seen at " + string.Join(", ", seen));
+
+        game.X.Press("space", RunningGame.HoldMilliseconds);
+
+        // The result's ribbon, over the middle of the screen.
+        Assert.Contains("COMPLETE", game.WaitForText("COMPLETE", 380, 70, 520, 100, 40));
+        Assert.Empty(game.LoggedErrors());
+    }
+
+    // Drags the view until the crosshair is on the blue of his clothes, looking again after each drag:
+    // he walks and the view sways with breath, so a drag lands within about ten pixels and may take a few tries.
+    static bool AimAtTheManInBlue(RunningGame game, List<string> seen)
+    {
+        for (int attempt = 0; attempt < 16; attempt++)
+        {
+            var blue = Blue(game.Snap());
+            seen.Add(blue?.ToString() ?? "nowhere");
+            if (blue is not { } b) return false;
+            // A few pixels inside his outline, as he and the view move on before the shot leaves.
+            if (CentreX > b.Left + 4 && CentreX < b.Right - 4 && CentreY > b.Top + 6 && CentreY < b.Bottom - 6) return true;
+            // The pointer's first few pixels only start the drag; they move nothing.
+            var drag = new Vector2(b.X - CentreX, b.Y - CentreY) / ViewPixelsPerDragPixel;
+            drag += Vector2.Normalize(drag) * DragThreshold;
+            game.X.Drag(LookX, LookY, LookX + (int)MathF.Round(drag.X), LookY + (int)MathF.Round(drag.Y), steps: 12);
+            Thread.Sleep(300);
+        }
+        return false;
+    }
+
+    // Inside the scope's circle: his bright blue shirt and trousers (not the police officer's navy), their middle and outline.
+    static (int X, int Y, int Left, int Top, int Right, int Bottom)? Blue(PngImage png)
+    {
+        long sx = 0, sy = 0, n = 0;
+        int left = int.MaxValue, top = int.MaxValue, right = 0, bottom = 0;
+        for (int y = 40; y < 680; y++)
+            for (int x = 320; x < 960; x++)
+            {
+                var (r, g, b) = png.Pixel(x, y);
+                if (b <= 150 || r >= 90 || b <= g + 60) continue;
+                sx += x;
+                sy += y;
+                n++;
+                left = Math.Min(left, x);
+                right = Math.Max(right, x);
+                top = Math.Min(top, y);
+                bottom = Math.Max(bottom, y);
+            }
+        return n < 20 ? null : ((int)(sx / n), (int)(sy / n), left, top, right, bottom);
+    }
+}
