@@ -8,6 +8,8 @@ public static class Log
     // and a sink may log (or unregister itself) without deadlocking.
     static ILogSink[] sinks = [new ConsoleLogSink()];
 
+    public static void Debug(string message) => Write(LogLevel.Debug, message);
+
     public static void Info(string message) => Write(LogLevel.Info, message);
 
     public static void Warning(string message) => Write(LogLevel.Warning, message);

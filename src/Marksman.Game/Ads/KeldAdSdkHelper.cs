@@ -8,13 +8,13 @@ namespace Marksman.Game;
 public class KeldAdSdkHelper : Behaviour
 {
     // The games service is not reached from the desktop: its requests are only logged.
-    public static void UnlockAchievement(string Id) => Log.Info("UnlockAchievement () " + Id);
+    public static void UnlockAchievement(string Id) => Log.Debug("UnlockAchievement () " + Id);
 
-    public static void SubmitScore(string Id, int score) => Log.Info("SubmitScore () " + Id + " " + score.ToString(CultureInfo.InvariantCulture));
+    public static void SubmitScore(string Id, int score) => Log.Debug("SubmitScore () " + Id + " " + score.ToString(CultureInfo.InvariantCulture));
 
-    public static void ShowAchievements() => Log.Info("ShowAchievements ()");
+    public static void ShowAchievements() => Log.Debug("ShowAchievements ()");
 
-    public static void ShowLeaderboards() => Log.Info("ShowLeaderboards ()");
+    public static void ShowLeaderboards() => Log.Debug("ShowLeaderboards ()");
 
     /// <summary>Closes an in-level offer without its reward: time runs again and the offer is not made again.</summary>
     public void ClosePopup(SceneObject objectToClose)

@@ -30,7 +30,7 @@ public class KeldFPSTouchesHandler : TouchEventRelay<KeldFPSTouchesHandler>, IBe
     {
         if (eventData.Button != PointerButton.Left) return;
         Time.TimeScale = 1f;
-        Log.Info("OnEndDrag Camera Swipe");
+        Log.Debug("OnEndDrag Camera Swipe");
         onTouchEndEventHandlers?.Invoke(ToScreenPoint(eventData.Position));
     }
 
@@ -45,7 +45,7 @@ public class KeldFPSTouchesHandler : TouchEventRelay<KeldFPSTouchesHandler>, IBe
     {
         Time.TimeScale = 1f;
         GameUiControllerScript.instance?.SetOtherControlsTakeHits(false);
-        Log.Info(logLine);
+        Log.Debug(logLine);
         handlers?.Invoke(ToScreenPoint(windowPoint));
     }
 }

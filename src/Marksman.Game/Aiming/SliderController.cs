@@ -111,7 +111,7 @@ public class SliderController : Behaviour
         // From the press, not from where the drag was recognised: the pixels in between count.
         prevPosY = PointerHeight(eventData.PressPosition);
         dragHeight = HandleHeight;
-        Log.Info("OnDragBegin Function Call");
+        Log.Debug("OnDragBegin Function Call");
     }
 
     void Drag(PointerEventData eventData)
@@ -137,7 +137,7 @@ public class SliderController : Behaviour
         if (height >= top)
         {
             sliderValue = 1f;
-            Log.Info("sliderValue = 1");
+            Log.Debug("sliderValue = 1");
         }
 
         onSliderValueChangeHandlers?.Invoke(sliderValue);
@@ -145,12 +145,12 @@ public class SliderController : Behaviour
         {
             bool zoomed = sliderValue != 0f;
             OnSetZoomBGHandlers(zoomed);
-            Log.Info(zoomed ? "OnSetZoomBG(true)" : "OnSetZoomBG(false)");
+            Log.Debug(zoomed ? "OnSetZoomBG(true)" : "OnSetZoomBG(false)");
         }
         if (sliderValue >= 1f && OnTutorialSliderDelegateHandlers != null)
         {
             OnTutorialSliderDelegateHandlers();
-            Log.Info("sliderValue >= 1f");
+            Log.Debug("sliderValue >= 1f");
         }
         PublishFactorText();
     }
@@ -167,6 +167,6 @@ public class SliderController : Behaviour
         int factor = Math.Clamp((int)MathF.Ceiling(sliderValue * sliderXFactorValue), 1, sliderXFactorValue);
         if (OnUpdateXFactorHandlers == null) return;
         OnUpdateXFactorHandlers(factor.ToString(CultureInfo.InvariantCulture) + "x");
-        Log.Info("Slider Text Function tempvalue = " + factor.ToString(CultureInfo.InvariantCulture) + " x ");
+        Log.Debug("Slider Text Function tempvalue = " + factor.ToString(CultureInfo.InvariantCulture) + " x ");
     }
 }

@@ -57,7 +57,7 @@ public class TouchesHandler : Behaviour, IBeginDragHandler, IDragHandler, IEndDr
     // Time runs again only when someone listens.
     static void Relay(string logLine, TouchDelegate? handlers, PointerEventData eventData)
     {
-        Log.Info(logLine);
+        Log.Debug(logLine);
         if (handlers == null) return;
         Time.TimeScale = 1f;
         handlers(eventData);

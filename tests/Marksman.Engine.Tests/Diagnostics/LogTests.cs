@@ -5,12 +5,14 @@ public class LogTests
 {
     static readonly Dictionary<LogLevel, Action<string>> Writers = new()
     {
+        [LogLevel.Debug] = Log.Debug,
         [LogLevel.Info] = Log.Info,
         [LogLevel.Warning] = Log.Warning,
         [LogLevel.Error] = Log.Error,
     };
 
     [Theory]
+    [InlineData(LogLevel.Debug)]
     [InlineData(LogLevel.Info)]
     [InlineData(LogLevel.Warning)]
     [InlineData(LogLevel.Error)]

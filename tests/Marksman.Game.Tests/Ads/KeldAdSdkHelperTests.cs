@@ -20,6 +20,6 @@ public class KeldAdSdkHelperTests : GameTest
             case "leaderboards": KeldAdSdkHelper.ShowLeaderboards(); break;
         }
 
-        Assert.Equal([line], host.Log.Messages(LogLevel.Info));
+        Assert.Equal([line], host.Log.Messages(LogLevel.Debug));
     }
 }

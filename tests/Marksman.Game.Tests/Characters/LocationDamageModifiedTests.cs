@@ -33,7 +33,7 @@ public class LocationDamageModifiedTests : GameTest
         Assert.Equal(70f, gangster.Receiver.hitPoints);
         Assert.Equal([sound], effects.Playing());
         var expected = reports.Select(r => r == "head" ? FirstHeadShot : FirstKill);
-        Assert.Equal(expected, host.Log.Messages(LogLevel.Info));
+        Assert.Equal(expected, host.Log.Messages(LogLevel.Debug));
     }
 
     [Fact]
@@ -45,7 +45,7 @@ public class LocationDamageModifiedTests : GameTest
         gangster.PlayerShoots(gangster.Leg, 10f);
         gangster.PlayerShoots(gangster.Leg, 10f);
 
-        Assert.Equal([FirstKill, FirstKill], host.Log.Messages(LogLevel.Info));
+        Assert.Equal([FirstKill, FirstKill], host.Log.Messages(LogLevel.Debug));
     }
 
     [Fact]
@@ -58,7 +58,7 @@ public class LocationDamageModifiedTests : GameTest
 
         Assert.Equal(70f, gangster.Receiver.hitPoints);
         Assert.Empty(effects.Playing());
-        Assert.Empty(host.Log.Messages(LogLevel.Info));
+        Assert.Empty(host.Log.Messages(LogLevel.Debug));
     }
 
     [Fact]

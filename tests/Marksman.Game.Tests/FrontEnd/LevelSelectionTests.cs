@@ -54,7 +54,7 @@ public class LevelSelectionTests : SelectionScreensTest
             Assert.Equal(c == stamped, Shown(selection.chaptersData[c], 2));
         if (stamped < 0) return;
         Assert.Contains("Cleared Chapter" + stamped, host.Log.Messages(LogLevel.Info));
-        Assert.Contains("UnlockAchievement () " + Constants.GetAchievementID(1 + stamped), host.Log.Messages(LogLevel.Info));
+        Assert.Contains("UnlockAchievement () " + Constants.GetAchievementID(1 + stamped), host.Log.Messages(LogLevel.Debug));
 
         host.RunSeconds(1.1f);
         Assert.False(Shown(selection.chaptersData[stamped], 2));
