@@ -13,20 +13,37 @@ public class ZoomedShotSmokeTests(VirtualDisplay display)
     const int LookX = 560, LookY = 250;
     // At 3x the view moves about this many pixels per pixel of drag.
     const float ViewPixelsPerDragPixel = 2.5f;
-    const float DragThreshold = 5f;
 
     RunningGame StartZoomed()
     {
         display.Require();
         XDo.Require();
         var game = new RunningGame(display.Name!, "--level", "0");
-        game.X.Click(640, 527);   // START
-        Thread.Sleep(500);
-        game.X.Drag(SliderX, SliderBottom, SliderX, SliderBottom - ThreeTimes);
-        // The scope's black surround is up (the reader is not sure enough of "3x" to check the factor).
-        Assert.True(game.Snap().CountPixels(180, 120, 300, 640, p => p.R < 30 && p.G < 30 && p.B < 30) > 120 * 520 * 9 / 10, "the scope is up");
+        // On a loaded machine a frame can swallow a whole click or drag: each step is tried until it shows.
+        Assert.True(Until(game, () => game.X.Click(640, 527), HudUp), "START shows the HUD");
+        Assert.True(Until(game, () => game.X.Drag(SliderX, SliderBottom, SliderX, SliderBottom - ThreeTimes), ScopeUp), "the slider brings the scope up");
         return game;
     }
+
+    static bool Until(RunningGame game, Action act, Func<PngImage, bool> shows)
+    {
+        for (int attempt = 0; attempt < 4; attempt++)
+        {
+            act();
+            var deadline = DateTime.UtcNow.AddSeconds(5);
+            do
+            {
+                if (shows(game.Snap())) return true;
+            }
+            while (DateTime.UtcNow < deadline);
+        }
+        return false;
+    }
+
+    static bool HudUp(PngImage png) => png.CountPixels(1060, 490, 1220, 660, p => p.R > 180 && p.G < 120 && p.B < 120) > 8000;
+
+    // The scope's black surround (the reader is not sure enough of "3x" to check the factor).
+    static bool ScopeUp(PngImage png) => png.CountPixels(180, 120, 300, 640, p => p.R < 30 && p.G < 30 && p.B < 30) > 120 * 520 * 9 / 10;
 
     // The ammo counter's two digits, each in a box of the same size.
     static readonly (int X, int Y) CountDigit = (321, 55), CapacityDigit = (351, 55);
@@ -88,9 +105,7 @@ public class ZoomedShotSmokeTests(VirtualDisplay display)
             if (blue is not { } b) return false;
             // A few pixels inside his outline, as he and the view move on before the shot leaves.
             if (CentreX > b.Left + 4 && CentreX < b.Right - 4 && CentreY > b.Top + 6 && CentreY < b.Bottom - 6) return true;
-            // The pointer's first few pixels only start the drag; they move nothing.
             var drag = new Vector2(b.X - CentreX, b.Y - CentreY) / ViewPixelsPerDragPixel;
-            drag += Vector2.Normalize(drag) * DragThreshold;
             game.X.Drag(LookX, LookY, LookX + (int)MathF.Round(drag.X), LookY + (int)MathF.Round(drag.Y), steps: 12);
             Thread.Sleep(300);
         }
