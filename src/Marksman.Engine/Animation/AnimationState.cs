@@ -158,18 +158,8 @@ public sealed class AnimationState
         float left = Math.Abs(step);
         if (left > length * MaxCyclesPerStep) left = length * MaxCyclesPerStep + left % length;
         bool forward = step > 0f;
-        while (true)
+        while (RunToEnd(ref left, forward, include, passed))
         {
-            float room = forward ? length - time : time;
-            if (left < room)
-            {
-                float to = forward ? time + left : time - left;
-                Collect(time, to, include, passed);
-                time = to;
-                return;
-            }
-            Collect(time, forward ? length : 0f, include, passed);
-            left -= room;
             time = forward ? 0f : length;
             include = true;
             if (left <= 0f)
@@ -186,24 +176,33 @@ public sealed class AnimationState
         float left = Math.Abs(step);
         if (left > 2f * length * MaxCyclesPerStep) left = 2f * length * MaxCyclesPerStep + left % (2f * length);
         bool forward = step > 0f != turnedBack;
-        while (true)
+        while (RunToEnd(ref left, forward, include, passed))
         {
-            float room = forward ? length - time : time;
-            if (left < room)
-            {
-                float to = forward ? time + left : time - left;
-                Collect(time, to, include, passed);
-                time = to;
-                return;
-            }
-            Collect(time, forward ? length : 0f, include, passed);
-            left -= room;
             time = forward ? length : 0f;
             forward = !forward;
             turnedBack = !turnedBack;
             include = false;
             if (left <= 0f) return;
         }
+    }
+
+    /// <summary>
+    /// Plays on towards the end it is heading for, using up <paramref name="left"/>; true when it got
+    /// there (and the caller wraps or turns), false when the step ended before it.
+    /// </summary>
+    bool RunToEnd(ref float left, bool forward, bool include, List<AnimationEvent> passed)
+    {
+        float room = forward ? Length - time : time;
+        if (left < room)
+        {
+            float to = forward ? time + left : time - left;
+            Collect(time, to, include, passed);
+            time = to;
+            return false;
+        }
+        Collect(time, forward ? Length : 0f, include, passed);
+        left -= room;
+        return true;
     }
 
     /// <summary>Events strictly after <paramref name="from"/> (or at it, when included) up to and at <paramref name="to"/>.</summary>

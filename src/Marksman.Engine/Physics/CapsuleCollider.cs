@@ -6,29 +6,10 @@ namespace Marksman.Engine;
 /// A cylinder with round ends along one local axis. Height is tip to tip and never counts as less
 /// than the diameter; the scale along the axis stretches it, the larger other scale fattens it.
 /// </summary>
-public sealed class CapsuleCollider : Collider
+public sealed class CapsuleCollider : RoundCollider
 {
-    Vector3 center;
-    float radius = 0.5f;
     float height = 2f;
     int direction = 1;
-
-    public Vector3 Center
-    {
-        get => center;
-        set { center = value; ShapeChanged(); }
-    }
-
-    public float Radius
-    {
-        get => radius;
-        set
-        {
-            ArgumentOutOfRangeException.ThrowIfNegative(value);
-            radius = value;
-            ShapeChanged();
-        }
-    }
 
     public float Height
     {
@@ -59,8 +40,8 @@ public sealed class CapsuleCollider : Collider
         var s = Vector3.Abs(t.LossyScale);
         float axisScale = direction switch { 0 => s.X, 1 => s.Y, _ => s.Z };
         float radialScale = direction switch { 0 => MathF.Max(s.Y, s.Z), 1 => MathF.Max(s.X, s.Z), _ => MathF.Max(s.X, s.Y) };
-        float r = radius * radialScale;
+        float r = Radius * radialScale;
         float halfSegment = MathF.Max(height * axisScale * 0.5f - r, 0f);
-        return WorldShape.Capsule(t.TransformPoint(center), t.Rotation, r, halfSegment, direction);
+        return WorldShape.Capsule(t.TransformPoint(Center), t.Rotation, r, halfSegment, direction);
     }
 }
