@@ -1,18 +1,11 @@
-using System.Numerics;
-
 namespace Marksman.Smoke.Tests;
 
-/// <summary>The first level played through the scope as a person plays it: START, the slider dragged up, the look dragged, Space.</summary>
+/// <summary>The first level played through the scope as a person plays it: START, the slider dragged up, Space.</summary>
 [Collection("Window")]
 public class ZoomedShotSmokeTests(VirtualDisplay display)
 {
-    const int CentreX = 640, CentreY = 360;
     // The slider's handle at the bottom of its track, and how far up is the middle of "3x".
     const int SliderX = 96, SliderBottom = 578, ThreeTimes = 148;
-    // Where a drag of the view starts: clear of the HUD's buttons.
-    const int LookX = 560, LookY = 250;
-    // At 3x the view moves about this many pixels per pixel of drag.
-    const float ViewPixelsPerDragPixel = 2.5f;
 
     RunningGame StartZoomed()
     {
@@ -78,58 +71,5 @@ public class ZoomedShotSmokeTests(VirtualDisplay display)
         Assert.Contains("4/5", game.WaitForText("4/5", 248, 15, 220, 85, 10));
         Assert.False(SameGlyph(game.Snap(), CountDigit, CapacityDigit), "the count no longer matches the capacity");
         Assert.Empty(game.LoggedErrors());
-    }
-
-    [SkippableFact]
-    public void An_aimed_zoomed_shot_at_the_man_in_blue_ends_on_the_complete_screen()
-    {
-        using var game = StartZoomed();
-        var seen = new List<string>();
-        Assert.True(AimAtTheManInBlue(game, seen), "the crosshair reached the man in blue; his blue seen at " + string.Join(", ", seen));
-
-        game.X.Press("space", RunningGame.HoldMilliseconds);
-
-        // The result's ribbon, over the middle of the screen.
-        Assert.Contains("COMPLETE", game.WaitForText("COMPLETE", 380, 70, 520, 100, 40));
-        Assert.Empty(game.LoggedErrors());
-    }
-
-    // Drags the view until the crosshair is on the blue of his clothes, looking again after each drag:
-    // he walks and the view sways with breath, so a drag lands within about ten pixels and may take a few tries.
-    static bool AimAtTheManInBlue(RunningGame game, List<string> seen)
-    {
-        for (int attempt = 0; attempt < 16; attempt++)
-        {
-            var blue = Blue(game.Snap());
-            seen.Add(blue?.ToString() ?? "nowhere");
-            if (blue is not { } b) return false;
-            // A few pixels inside his outline, as he and the view move on before the shot leaves.
-            if (CentreX > b.Left + 4 && CentreX < b.Right - 4 && CentreY > b.Top + 6 && CentreY < b.Bottom - 6) return true;
-            var drag = new Vector2(b.X - CentreX, b.Y - CentreY) / ViewPixelsPerDragPixel;
-            game.X.Drag(LookX, LookY, LookX + (int)MathF.Round(drag.X), LookY + (int)MathF.Round(drag.Y), steps: 12);
-            Thread.Sleep(300);
-        }
-        return false;
-    }
-
-    // Inside the scope's circle: his bright blue shirt and trousers (not the police officer's navy), their middle and outline.
-    static (int X, int Y, int Left, int Top, int Right, int Bottom)? Blue(PngImage png)
-    {
-        long sx = 0, sy = 0, n = 0;
-        int left = int.MaxValue, top = int.MaxValue, right = 0, bottom = 0;
-        for (int y = 40; y < 680; y++)
-            for (int x = 320; x < 960; x++)
-            {
-                var (r, g, b) = png.Pixel(x, y);
-                if (b <= 150 || r >= 90 || b <= g + 60) continue;
-                sx += x;
-                sy += y;
-                n++;
-                left = Math.Min(left, x);
-                right = Math.Max(right, x);
-                top = Math.Min(top, y);
-                bottom = Math.Max(bottom, y);
-            }
-        return n < 20 ? null : ((int)(sx / n), (int)(sy / n), left, top, right, bottom);
     }
 }

@@ -11,7 +11,8 @@ public class ResultInTheGameTests : GameTest
 
     public ResultInTheGameTests()
     {
-        GameScenes.RegisterAll();
+        // The gameplay scene alone: no loading scene to skip a level through.
+        Scenes.Register(GamePlayScene.Name, GamePlayScene.Build);
         manager = RealLevel.Open(host, 0);
         RealLevel.PressStart(manager);
         host.RunSeconds(1f);
