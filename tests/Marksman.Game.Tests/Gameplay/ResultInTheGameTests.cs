@@ -11,7 +11,8 @@ public class ResultInTheGameTests : GameTest
 
     public ResultInTheGameTests()
     {
-        // The gameplay scene alone: no loading scene to skip a level through.
+        // The gameplay scene alone: no loading scene to skip a level through, whatever an earlier test registered.
+        Scenes.ResetForTests();
         Scenes.Register(GamePlayScene.Name, GamePlayScene.Build);
         manager = RealLevel.Open(host, 0);
         RealLevel.PressStart(manager);
