@@ -12,43 +12,43 @@ public sealed class CharacterSpawner(LevelScript level, GamePlayManager manager,
         [CharacterAnimEnum.standard_run_inPlace, CharacterAnimEnum.fast_run_inPlace_Girl, CharacterAnimEnum.Girl_normal_run_inPlace, CharacterAnimEnum.Suitcase_Run];
 
     /// <summary>A scripted person: idles or plays its start clip, walks its path, runs once alerted.</summary>
-    public CharacterBehaviour Scripted(LevelCharacter spec)
+    public CharacterBehaviour Scripted(LevelCharacter entry)
     {
-        var root = CharacterFactory.Build(spec.Look, spec.Name, level.SceneObject);
+        var root = CharacterFactory.Build(entry.Look, entry.Name, level.SceneObject);
         CharacterColliders.AddScripted(root);
-        var path = spec.Path;
+        var path = entry.Path;
         if (path != null)
         {
             root.Transform.Position = path.Points[0].At;
             root.Transform.LookAt(path.Points[1].At);
             var follower = root.AddComponent(new PathFollower
             {
-                Path = BuildPath($"{spec.Name} path", path),
+                Path = BuildPath($"{entry.Name} path", path),
                 LoopMode = Enum.Parse<PathLoopMode>(path.Loop),
                 RotationSmoothing = 0.25f,
                 Speed = path.WalkSpeed,
                 // One that starts walking or running moves from the moment play begins.
-                StartOnEnable = IsMoving(spec.StartClip),
+                StartOnEnable = IsMoving(entry.StartClip),
             });
             follower.Enabled = false;
             if (path.Points.Any(p => p.Pause > 0f)) root.AddComponent<WaypointPause>();
         }
-        else Stand(root, spec);
+        else Stand(root, entry);
 
         var damage = root.AddComponent(new LumoCharacterDamage());
         var behaviour = root.AddComponent(new CharacterBehaviour
         {
-            type = Enum.Parse<CharacterTypeEnum>(spec.Type),
+            type = Enum.Parse<CharacterTypeEnum>(entry.Type),
             _walkSpeed = path?.WalkSpeed ?? 0f,
             _runSpeed = path?.RunSpeed ?? 0f,
-            timeBeforeWalk = spec.TimeBeforeWalk,
-            timeBeforeRun = spec.TimeBeforeRun,
-            startAnimState = Enum.Parse<CharacterAnimEnum>(spec.StartClip),
-            _alertAnimState = Enum.Parse<CharacterAnimEnum>(spec.AlertClip),
-            _runAnimState = Enum.Parse<CharacterAnimEnum>(spec.RunClip),
-            _deathAnimState = Enum.Parse<CharacterAnimEnum>(spec.DeathClip),
-            HeadshotKill = spec.HeadshotKill,
-            isLaserEnemy = spec.IsLaserEnemy,
+            timeBeforeWalk = entry.TimeBeforeWalk,
+            timeBeforeRun = entry.TimeBeforeRun,
+            startAnimState = Enum.Parse<CharacterAnimEnum>(entry.StartClip),
+            _alertAnimState = Enum.Parse<CharacterAnimEnum>(entry.AlertClip),
+            _runAnimState = Enum.Parse<CharacterAnimEnum>(entry.RunClip),
+            _deathAnimState = Enum.Parse<CharacterAnimEnum>(entry.DeathClip),
+            HeadshotKill = entry.HeadshotKill,
+            isLaserEnemy = entry.IsLaserEnemy,
         });
         if (path != null)
         {
@@ -64,12 +64,12 @@ public sealed class CharacterSpawner(LevelScript level, GamePlayManager manager,
     }
 
     /// <summary>An armed enemy who stands guard and, once alerted, turns on the player and fires.</summary>
-    public NPCCharacterBehaviour Armed(LevelCharacter spec)
+    public NPCCharacterBehaviour Armed(LevelCharacter entry)
     {
-        var armed = spec.Armed!;
+        var armed = entry.Armed!;
         KitWeapons.TryGet(armed.Weapon, out var kit);
-        var root = CharacterFactory.Build(spec.Look, spec.Name, level.SceneObject);
-        Stand(root, spec);
+        var root = CharacterFactory.Build(entry.Look, entry.Name, level.SceneObject);
+        Stand(root, entry);
         var receiver = root.AddComponent(new CharacterDamageReceiver { hitPoints = armed.HitPoints });
         var ai = root.AddComponent(new CharacterAI
         {
@@ -100,10 +100,10 @@ public sealed class CharacterSpawner(LevelScript level, GamePlayManager manager,
     static bool IsMoving(string clip) =>
         Array.Exists(walkClips, c => c.ToString() == clip) || Array.Exists(runClips, c => c.ToString() == clip);
 
-    static void Stand(SceneObject root, LevelCharacter spec)
+    static void Stand(SceneObject root, LevelCharacter entry)
     {
-        root.Transform.Position = spec.Position ?? Vector3.Zero;
-        root.Transform.EulerAngles = new Vector3(0f, spec.Yaw, 0f);
+        root.Transform.Position = entry.Position ?? Vector3.Zero;
+        root.Transform.EulerAngles = new Vector3(0f, entry.Yaw, 0f);
     }
 
     // Clips are made for one ground speed each; played at path speed / ground speed the feet do not slide.

@@ -8,19 +8,19 @@ public sealed partial class LevelBuilder
 {
     const float HelicopterTurnSmoothing = 1.5f;
 
-    void BuildHelicopter(LevelHelicopter spec)
+    void BuildHelicopter(LevelHelicopter entry)
     {
-        if (spec.PaintPad) HelipadModel.Build(level.SceneObject, spec.Pad, spec.Yaw);
-        var rig = HelicopterModel.Build(level.SceneObject, "Helicopter", Color.FromHex(spec.Color ?? "#2C3A2E"));
-        rig.Root.Transform.Position = spec.TakeOff[0];
-        rig.Root.Transform.EulerAngles = new Vector3(0f, spec.Yaw, 0f);
+        if (entry.PaintPad) HelipadModel.Build(level.SceneObject, entry.Pad, entry.Yaw);
+        var rig = HelicopterModel.Build(level.SceneObject, "Helicopter", Color.FromHex(entry.Color ?? "#2C3A2E"));
+        rig.Root.Transform.Position = entry.TakeOff[0];
+        rig.Root.Transform.EulerAngles = new Vector3(0f, entry.Yaw, 0f);
         rig.Root.AddComponent(new PathFollower
         {
-            Path = spawner.BuildPath("Helicopter take-off", PathThrough(spec.TakeOff)),
-            Speed = spec.Speed,
+            Path = spawner.BuildPath("Helicopter take-off", PathThrough(entry.TakeOff)),
+            Speed = entry.Speed,
             RotationSmoothing = HelicopterTurnSmoothing,
         });
-        SceneObject? runner = spec.Runner != null ? Named[spec.Runner] : null;
+        SceneObject? runner = entry.Runner != null ? Named[entry.Runner] : null;
         if (runner != null) GiveRunClip(runner);
         // Its clock starts with play, not while the objective is read.
         var chopper = rig.Root.AddComponent(new chopperScript { tpc_Player = runner, gunMesh = rig.TakeOffParts, Enabled = false });

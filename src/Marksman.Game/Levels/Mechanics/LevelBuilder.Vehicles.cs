@@ -8,39 +8,39 @@ public sealed partial class LevelBuilder
 {
     const float VehicleTurnSmoothing = 0.5f;
 
-    void BuildVehicle(LevelVehicle spec)
+    void BuildVehicle(LevelVehicle entry)
     {
-        var rig = VehicleModels.Build(spec.Model, level.SceneObject, spec.Name, spec.Color);
-        Named[spec.Name] = rig.Root;
+        var rig = VehicleModels.Build(entry.Model, level.SceneObject, entry.Name, entry.Color);
+        Named[entry.Name] = rig.Root;
         var vehicle = rig.Root.AddComponent(new SimpleVehicle { wheelsArray = rig.Wheels });
         PathFollower? follower = null;
-        if (spec.Path != null)
+        if (entry.Path != null)
         {
-            var points = spec.Path.Points;
+            var points = entry.Path.Points;
             rig.Root.Transform.Position = points[0].At;
             rig.Root.Transform.LookAt(points[1].At with { Y = points[0].At.Y });
             follower = rig.Root.AddComponent(new PathFollower
             {
-                Path = spawner.BuildPath($"{spec.Name} road", spec.Path),
-                Speed = spec.Speed,
+                Path = spawner.BuildPath($"{entry.Name} road", entry.Path),
+                Speed = entry.Speed,
                 RotationSmoothing = VehicleTurnSmoothing,
             });
             vehicle.splineMove = follower;
             // A stop at the lights: the wheels stand while it waits.
             if (points.Any(p => p.Pause > 0f)) rig.Root.AddComponent<WaypointPause>();
             level._sMs.Add(follower);
-            AddPathCalls(follower, rig.Root, spec.Path);
+            AddPathCalls(follower, rig.Root, entry.Path);
         }
         else
         {
-            rig.Root.Transform.Position = spec.Position ?? Vector3.Zero;
-            rig.Root.Transform.EulerAngles = new Vector3(0f, spec.Yaw, 0f);
+            rig.Root.Transform.Position = entry.Position ?? Vector3.Zero;
+            rig.Root.Transform.EulerAngles = new Vector3(0f, entry.Yaw, 0f);
         }
-        var driver = spec.Driver != null ? SeatDriver(rig, spec.Driver, spec.Name) : null;
+        var driver = entry.Driver != null ? SeatDriver(rig, entry.Driver, entry.Name) : null;
         // Out of sight in the car until a stop lets them out.
-        foreach (var passenger in spec.Passengers) Named[passenger].SetActive(false);
-        if (spec.Tires != null) AddTires(rig, vehicle, follower, driver, spec.Tires);
-        if (spec.Crashed) VehicleClips.PoseCrashed(rig);
+        foreach (var passenger in entry.Passengers) Named[passenger].SetActive(false);
+        if (entry.Tires != null) AddTires(rig, vehicle, follower, driver, entry.Tires);
+        if (entry.Crashed) VehicleClips.PoseCrashed(rig);
     }
 
     // A figure at the wheel that drives; the body of the car shields him from shots.

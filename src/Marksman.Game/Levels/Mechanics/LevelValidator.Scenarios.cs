@@ -68,37 +68,37 @@ public sealed partial class LevelValidator
     {
         var exchanges = file.Characters.SelectMany(c => (c.Path?.Points ?? []).SelectMany(p => p.Events)
             .Where(e => e.Call == nameof(BreifcaseExchange.BriefCaseExchangeWith)).Select(e => (Owner: c.Name, Call: e))).ToList();
-        if (file.Briefcase is not { } spec)
+        if (file.Briefcase is not { } entry)
         {
             if (exchanges.Count > 0) Problem("briefcase", "a path calls BriefCaseExchangeWith, and the level has no briefcase section");
             return;
         }
-        var giver = ScriptedCharacter("briefcase.giver", spec.Giver);
-        var receiver = ScriptedCharacter("briefcase.receiver", spec.Receiver);
-        if (spec.Giver == spec.Receiver) Problem("briefcase.receiver", "the giver cannot meet himself");
-        if (spec.Target != spec.Giver && spec.Target != spec.Receiver) Problem("briefcase.target", "the target is the giver or the receiver");
-        else if (Character(spec.Target) is { } target && target.Type != nameof(CharacterTypeEnum.ENEMY)) Problem("briefcase.target", "the target is an enemy");
-        if (spec.TalkingTime < 0) Problem("briefcase.talkingTime", "must not be negative");
+        var giver = ScriptedCharacter("briefcase.giver", entry.Giver);
+        var receiver = ScriptedCharacter("briefcase.receiver", entry.Receiver);
+        if (entry.Giver == entry.Receiver) Problem("briefcase.receiver", "the giver cannot meet himself");
+        if (entry.Target != entry.Giver && entry.Target != entry.Receiver) Problem("briefcase.target", "the target is the giver or the receiver");
+        else if (Character(entry.Target) is { } target && target.Type != nameof(CharacterTypeEnum.ENEMY)) Problem("briefcase.target", "the target is an enemy");
+        if (entry.TalkingTime < 0) Problem("briefcase.talkingTime", "must not be negative");
         foreach (var (who, c) in new[] { ("giver", giver), ("receiver", receiver) })
             if (c != null && CharacterLooks.TryGet(c.Look, out var look) && look.Accessory != Accessory.Briefcase)
                 Problem($"briefcase.{who}", $"'{c.Name}' wears '{c.Look}', which carries no briefcase");
-        if (!exchanges.Any(x => x.Owner == spec.Giver && x.Call.Argument == spec.Receiver && x.Call.Target == null))
-            Problem("briefcase", $"'{spec.Giver}''s path must call BriefCaseExchangeWith with the argument '{spec.Receiver}' where they meet");
+        if (!exchanges.Any(x => x.Owner == entry.Giver && x.Call.Argument == entry.Receiver && x.Call.Target == null))
+            Problem("briefcase", $"'{entry.Giver}''s path must call BriefCaseExchangeWith with the argument '{entry.Receiver}' where they meet");
         foreach (var (owner, call) in exchanges)
-            if (owner != spec.Giver || call.Argument != spec.Receiver || call.Target != null)
-                Problem("briefcase", $"only '{spec.Giver}''s path meets '{spec.Receiver}' (BriefCaseExchangeWith on '{owner}''s path)");
+            if (owner != entry.Giver || call.Argument != entry.Receiver || call.Target != null)
+                Problem("briefcase", $"only '{entry.Giver}''s path meets '{entry.Receiver}' (BriefCaseExchangeWith on '{owner}''s path)");
     }
 
     void CheckHostage()
     {
-        if (file.Hostage is not { } spec)
+        if (file.Hostage is not { } entry)
         {
             if (file.IsHostageLevel) Problem("hostage", "a hostage level needs its hostage section: the taker and the hostage");
             return;
         }
         if (!file.IsHostageLevel) Problem("isHostageLevel", "a level with a hostage section is a hostage level");
-        if (ScriptedCharacter("hostage.taker", spec.Taker) is { } taker && taker.Type != nameof(CharacterTypeEnum.ENEMY)) Problem("hostage.taker", "the taker is an enemy");
-        if (ScriptedCharacter("hostage.hostage", spec.Hostage) is { } hostage
+        if (ScriptedCharacter("hostage.taker", entry.Taker) is { } taker && taker.Type != nameof(CharacterTypeEnum.ENEMY)) Problem("hostage.taker", "the taker is an enemy");
+        if (ScriptedCharacter("hostage.hostage", entry.Hostage) is { } hostage
             && hostage.Type is not (nameof(CharacterTypeEnum.CIVILIANFEMALE) or nameof(CharacterTypeEnum.CIVILIANMALE)))
             Problem("hostage.hostage", "the hostage is a civilian");
     }
