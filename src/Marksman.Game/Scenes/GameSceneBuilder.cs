@@ -67,7 +67,13 @@ public static class GameSceneBuilder
         {
             SoundManager.PlayFX(SoundManager.FX.ButtonClick);
             SessionManager.currentLevelNumber = NewestLevel();
-            manager.PlayGame();
+            // A level whose rifle the player lacks goes through the selection, which says so and leads to the store.
+            if (LevelSelection.CanStart(SessionManager.currentLevelNumber)) manager.PlayGame();
+            else
+            {
+                SessionManager.screenNo = 1;
+                manager.ShowScreen();
+            }
         });
         menu.Settings.OnClick.AddListener(wallet.SettingsButtonClicked);
         menu.RateUs.OnClick.AddListener(() =>

@@ -119,6 +119,22 @@ public class ScreenNavigationTests : FrontEndTest
     }
 
     [Fact]
+    public void Play_on_the_main_menu_takes_a_player_without_the_newest_level_s_rifle_to_the_level_selection()
+    {
+        // Level 12 (index 11) wants the second rifle; the player has the first.
+        host.Store.SetInt(Constants.levelsUnlocked, 11);
+        OpenFrontEnd();
+
+        ClickButton("PLAY");
+        host.RunFrames(30);
+
+        Assert.Equal(GameScenes.FrontEnd, Scenes.ActiveSceneName);
+        Assert.Equal(1, SessionManager.screenNo);
+        Assert.True(Manager._levelSelectionObj!.SceneObject.ActiveInHierarchy);
+        Assert.Equal(11, SessionManager.currentLevelNumber);
+    }
+
+    [Fact]
     public void The_level_selection_plays_its_chosen_level_through_the_background_load()
     {
         host.Store.SetInt(Constants.levelsUnlocked, 1);
