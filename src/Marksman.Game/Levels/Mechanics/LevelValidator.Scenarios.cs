@@ -18,6 +18,7 @@ public sealed partial class LevelValidator
         if (!(heli.Speed > 0f)) Problem($"{field}.speed", "must be more than 0");
         if (heli.Runner == null || ScriptedCharacter($"{field}.runner", heli.Runner) is not { } runner) return;
         if (runner.Path == null) { Problem($"{field}.runner", $"'{heli.Runner}' needs a way to the helicopter"); return; }
+        if (runner.Path.Points.Count == 0) return;
         if (Flat(runner.Path.Points[^1].At, heli.Pad) > 8f) Problem($"{field}.runner", $"'{heli.Runner}' runs to somewhere else than the pad");
         bool running = IsRunClip(runner.StartClip);
         float seconds = PathLength(runner.Path) / (running ? runner.Path.RunSpeed : runner.Path.WalkSpeed) + (running ? 0f : runner.TimeBeforeWalk);

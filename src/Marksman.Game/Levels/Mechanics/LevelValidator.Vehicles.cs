@@ -59,7 +59,9 @@ public sealed partial class LevelValidator
                 if (call.Target != null) Problem(at, "StopCar stops the car whose road it is on; give no target");
                 if (call.Argument == null) continue;
                 if (!vehicle.Passengers.Contains(call.Argument)) { Problem(at, $"'{call.Argument}' does not ride in '{vehicle.Name}' (passengers)"); continue; }
-                var start = Character(call.Argument)?.Path?.Points[0].At ?? Character(call.Argument)?.Position;
+                var passenger = Character(call.Argument);
+                // A way with no points is reported by the path check.
+                var start = passenger?.Path is { Points.Count: > 0 } way ? way.Points[0].At : passenger?.Position;
                 if (start is { } s && Flat(s, path.Points[p].At) > DoorReach)
                     Problem(at, $"'{call.Argument}' gets out {Flat(s, path.Points[p].At):0.#} m from where the car stops; his way must start by the car");
             }
