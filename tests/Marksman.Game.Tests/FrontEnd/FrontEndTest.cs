@@ -66,16 +66,7 @@ public abstract class FrontEndTest : GameTest
         host.RunFrames(1);
     }
 
-    protected List<string> DesignEvents()
-    {
-        string file = data.File(Analytics.FileName);
-        if (!File.Exists(file)) return [];
-        return File.ReadAllLines(file)
-            .Select(line => System.Text.Json.JsonDocument.Parse(line).RootElement)
-            .Where(e => e.GetProperty("kind").GetString() == "design")
-            .Select(e => e.GetProperty("name").GetString()!)
-            .ToList();
-    }
+    protected List<string> DesignEvents() => DesignEventLog.Read(data.File(Analytics.FileName));
 
     public override void Dispose()
     {
