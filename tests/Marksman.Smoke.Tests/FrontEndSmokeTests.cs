@@ -3,6 +3,9 @@ namespace Marksman.Smoke.Tests;
 [Collection("Window")]
 public class FrontEndSmokeTests(VirtualDisplay display)
 {
+    // Window points of the 1280x720 canvas.
+    static readonly (int X, int Y) MenuPlay = (242, 291), Start = (640, 527), Next = (874, 531), SelectionPlay = (1080, 576), PauseHome = (385, 507);
+
     [SkippableFact]
     public void The_title_gives_way_to_the_loading_screen_and_its_bar()
     {
@@ -20,4 +23,47 @@ public class FrontEndSmokeTests(VirtualDisplay display)
         Assert.Contains("LOADING", TextReader.Read(label));
         Assert.True(png.CountPixels(284, 608, 996, 626, p => p.R > 200 && p.G > 150 && p.B < 120) > 500, "the bar should have started to fill");
     }
+
+    /// <summary>
+    /// A new player's first minutes, by mouse and keys, each step read back from the window: title, loading, menu,
+    /// the first level won with an aimed shot, NEXT to the level selection on level 2, its play to level 2's
+    /// objective, and Esc with the pause screen's home back to the menu.
+    /// </summary>
+    [SkippableFact]
+    public void A_fresh_game_leads_from_the_title_through_the_first_level_to_the_second_and_back_to_the_menu()
+    {
+        display.Require();
+        XDo.Require();
+        using var game = new RunningGame(display.Name!);
+
+        var title = game.Snap();
+        Assert.Contains("MARKSMAN", game.Read(title, 140, 270, 1000, 110));
+        Assert.DoesNotContain("LOADING", game.Read(title, 280, 556, 720, 50));
+        See(game, "LOADING", 280, 556, 720, 50);
+        See(game, "PLAY", 72, 262, 340, 58);
+
+        game.X.Click(MenuPlay.X, MenuPlay.Y);
+        See(game, "dressed", 230, 110, 820, 500);
+
+        game.X.Click(Start.X, Start.Y);
+        // The man in blue stands at the start of his way for the first 2 s of play.
+        LevelAim.Shoot(game.X, LevelAim.CountsToCharacter(0, "man in blue"));
+        See(game, "LEVEL COMPLETE", 380, 86, 520, 90);
+
+        game.X.Click(Next.X, Next.Y);
+        See(game, "SELECT LEVEL", 320, 20, 640, 60);
+        See(game, "LEVEL 2", 920, 262, 320, 60);
+
+        game.X.Click(SelectionPlay.X, SelectionPlay.Y);
+        See(game, "Guitar", 230, 110, 820, 500);
+
+        game.X.Press("Escape", RunningGame.HoldMilliseconds);
+        See(game, "PAUSED", 260, 140, 760, 90);
+        game.X.Click(PauseHome.X, PauseHome.Y);
+        See(game, "PLAY", 72, 262, 340, 58);
+        Assert.Empty(game.LoggedErrors());
+    }
+
+    static void See(RunningGame game, string words, int x, int y, int width, int height) =>
+        Assert.Contains(words, game.WaitForText(words, x, y, width, height), StringComparison.OrdinalIgnoreCase);
 }

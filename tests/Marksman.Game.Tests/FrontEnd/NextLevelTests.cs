@@ -22,6 +22,8 @@ public class NextLevelTests : FrontEndTest
         Assert.True(host.RunUntil(() => manager._levelCompleteScript.SceneObject.ActiveSelf, 1200), "the level should be won");
 
         Click(CentreOf(manager._levelCompleteScript.SceneObject.GetComponentsInChildren<UiButton>().Single(b => b.Tag == Constants.TAG_BTN_LVLEND_NEXT)));
+        // The two seconds before the front end shows that it is on its way, and no result button can be pressed twice.
+        Assert.True(manager.loading is { ActiveInHierarchy: true }, "the loading overlay should cover the result");
         Assert.True(host.RunUntil(() => Scenes.ActiveSceneName == GameScenes.FrontEnd, 600));
         host.RunFrames(2);
 

@@ -50,6 +50,7 @@ public static class GamePlayScene
         var manager = new SceneObject("GamePlay Manager").AddComponent(new GamePlayManager
         {
             nativeAD_GB_GamePlay = new SceneObject("Native Advert Holder"),
+            loading = DialogBuilders.Loading(ui.Canvas.SceneObject),
             _gamePlayUIManager = ui.Hud.Manager,
             _levelFailScript = ui.LevelFail.Screen,
             _levelCompleteScript = ui.LevelComplete.Screen,
