@@ -9,7 +9,7 @@ namespace Marksman.Bench;
 /// <summary>
 /// The headless figures and their goals in one table: simulation per frame and what it allocates on
 /// every level, and the gameplay scene's build time on the first load of a fresh process, once the
-/// code warm-up that the game starts behind its first screens has run.
+/// code and scene warm-ups that the game runs behind its title and loading screens are done.
 /// Exit code 1 when a goal is missed.
 /// </summary>
 static class HeadlessFigures
@@ -44,8 +44,14 @@ static class HeadlessFigures
     /// <summary>Run in a fresh process by <see cref="FirstLoads"/>: prints the first load's milliseconds.</summary>
     public static int FirstLoadChild(int level, bool warm)
     {
-        // As the game does behind its first screens.
-        if (warm) CodeWarmUp.Start(typeof(Runtime).Assembly, typeof(GamePlayManager).Assembly).Wait();
+        // As the game does behind its title and loading screens, which every level is opened after.
+        if (warm)
+        {
+            var code = CodeWarmUp.Start(typeof(Runtime).Assembly, typeof(GamePlayManager).Assembly);
+            SceneWarmup.Start();
+            code.Wait();
+            SpinWait.SpinUntil(() => SceneWarmup.IsDone);
+        }
         using var host = new HeadlessHost();
         GameScenes.RegisterAll();
         SessionManager.currentLevelNumber = level;

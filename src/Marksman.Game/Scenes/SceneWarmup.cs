@@ -1,16 +1,17 @@
 namespace Marksman.Game;
 
 /// <summary>
-/// The slow, pure preparation every scene after the splash needs (the synthesized sounds), run on the thread
-/// pool while the splash and loading screens show, so the loading bar follows real work.
+/// The slow, pure preparation every scene after the splash needs (the synthesized sounds, the level format's
+/// reader), run on the thread pool while the splash and loading screens show, so the loading bar follows real
+/// work and the first level opened does not pay for it.
 /// </summary>
 public static class SceneWarmup
 {
-    static readonly Func<object>[] jobs = [() => SoundLibrary.Shared];
+    static readonly Action[] jobs = [() => _ = SoundLibrary.Shared, ReadALevel];
     static Task[]? running;
 
     /// <summary>Starts the jobs once per process; later calls do nothing.</summary>
-    public static void Start() => running ??= Array.ConvertAll(jobs, job => (Task)Task.Run(job));
+    public static void Start() => running ??= Array.ConvertAll(jobs, Task.Run);
 
     /// <summary>The part of the jobs finished, 0 to 1; 0 before <see cref="Start"/>.</summary>
     public static float Fraction
@@ -25,6 +26,9 @@ public static class SceneWarmup
     }
 
     public static bool IsDone => running != null && Fraction >= 1f;
+
+    // The reader's first use builds its tables of the format, a good part of a first level's load.
+    static void ReadALevel() => LevelFiles.Read(LevelFiles.PathOf(0), out _);
 
     internal static void ResetForTests() => running = null;
 }
