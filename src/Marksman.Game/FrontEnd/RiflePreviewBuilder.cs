@@ -28,7 +28,7 @@ internal static class RiflePreviewBuilder
         {
             var holder = new SceneObject("Rifle " + (i + 1), turntable);
             holder.Transform.LocalPosition = -rifleMiddle;
-            Dress(RifleModel.Build(holder), RifleCatalogue.At(i));
+            RifleModel.Dress(RifleModel.Build(holder), RifleCatalogue.At(i));
             models[i] = holder;
         }
 
@@ -49,19 +49,5 @@ internal static class RiflePreviewBuilder
         lamp.Transform.LocalPosition = new Vector3(-0.8f, 1.2f, -1.4f);
         lamp.AddComponent(new Light { Type = LightType.Point, Color = Color.FromHex("#FFF1DC"), Intensity = 1.4f, Range = 6f });
         return new Preview(stage, models, picture);
-    }
-
-    // The store's rifles differ in stock and barrel, so each one reads as itself while it turns.
-    static void Dress(SceneObject rifle, StoreRifle look)
-    {
-        var stock = new Material(look.Name + " stock", look.StockColor);
-        rifle.Transform.FindDeep("Stock")!.SceneObject.GetComponent<MeshRenderer>()!.Material = stock;
-        rifle.Transform.FindDeep("Grip")!.SceneObject.GetComponent<MeshRenderer>()!.Material = stock;
-        var barrel = rifle.Transform.FindDeep("Barrel")!;
-        var scale = barrel.LocalScale;
-        float rear = barrel.LocalPosition.Z - scale.Y * 0.5f;
-        float length = scale.Y * look.BarrelLength;
-        barrel.LocalScale = scale with { Y = length };
-        barrel.LocalPosition = barrel.LocalPosition with { Z = rear + length * 0.5f };
     }
 }

@@ -24,11 +24,14 @@ public static class RifleCatalogue
     /// <summary>The rifle at a store index (0-based).</summary>
     public static StoreRifle At(int storeIndex) => rifles[storeIndex];
 
+    /// <summary>The play values of the session's gun number (store index + 1); unknown numbers give the first rifle's.</summary>
+    public static RifleStats ForGunNumber(int gunNumber) => RifleOfGunNumber(gunNumber).Stats;
+
     /// <summary>The rifle of the session's gun number (store index + 1); unknown numbers give the first rifle.</summary>
-    public static RifleStats ForGunNumber(int gunNumber)
+    public static StoreRifle RifleOfGunNumber(int gunNumber)
     {
         int index = gunNumber - 1;
-        return index >= 0 && index < rifles.Length ? rifles[index].Stats : rifles[0].Stats;
+        return index >= 0 && index < rifles.Length ? rifles[index] : rifles[0];
     }
 
     /// <summary>The prices in store order, as the store's price list.</summary>

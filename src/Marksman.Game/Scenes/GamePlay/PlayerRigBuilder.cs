@@ -40,6 +40,7 @@ public static class PlayerRigBuilder
         var weaponCameraObject = new SceneObject("Weapon Camera", eye);
         var weaponCamera = weaponCameraObject.AddComponent(new Camera { FieldOfView = 50f, NearClip = 0.05f, FarClip = 5f, Depth = 1f, ClearsToSky = false, CullingMask = LayerMask.Of(PhysicsLayers.Weapon) });
         var rifle = RifleModel.Build(eye);
+        RifleModel.Dress(rifle, RifleCatalogue.RifleOfGunNumber(SessionManager.currentSelectedGunIndex));
         var weapon = NewWeapon(rifle);
         weapon.muzzleSmokeParticles = MuzzleSmoke(root);
         weapons.currentWeaponBehavior = rifle.AddComponent(weapon);

@@ -15,6 +15,10 @@ public static class RifleModel
     public const float ReloadClipSeconds = 2f;
     const float FireClipSeconds = 0.3f;
     const string ShellPortName = "Shell Port";
+    const float BarrelLength = 0.6f;
+    const float BarrelMiddle = 0.5f;
+    // The flash ball's middle sits a little past the muzzle.
+    const float MuzzleFlashAhead = 0.04f;
 
     static readonly Mesh box = Primitives.Box();
     static readonly Mesh tube = Primitives.Cylinder(0.5f, 1f, 16);
@@ -54,13 +58,32 @@ public static class RifleModel
         Part(model, "Stock", box, wood, new Vector3(0f, -0.015f, -0.2f), new Vector3(0.045f, 0.08f, 0.34f), Vector3.Zero);
         Part(model, "Grip", box, wood, new Vector3(0f, -0.07f, -0.06f), new Vector3(0.035f, 0.09f, 0.05f), new Vector3(-20f, 0f, 0f));
         Part(model, "Receiver", box, steel, new Vector3(0f, 0.01f, 0.08f), new Vector3(0.04f, 0.05f, 0.3f), Vector3.Zero);
-        Part(model, "Barrel", tube, steel, new Vector3(0f, 0.015f, 0.5f), new Vector3(0.018f, 0.6f, 0.018f), new Vector3(90f, 0f, 0f));
+        Part(model, "Barrel", tube, steel, new Vector3(0f, 0.015f, BarrelMiddle), new Vector3(0.018f, BarrelLength, 0.018f), new Vector3(90f, 0f, 0f));
         Part(model, "Scope", tube, steel, new Vector3(0f, 0.07f, 0.08f), new Vector3(0.035f, 0.28f, 0.035f), new Vector3(90f, 0f, 0f));
         Part(model, "Scope Lens", tube, glass, new Vector3(0f, 0.07f, 0.222f), new Vector3(0.033f, 0.004f, 0.033f), new Vector3(90f, 0f, 0f));
         Part(model, "Bolt", box, steel, new Vector3(0.035f, 0.02f, 0.02f), new Vector3(0.04f, 0.012f, 0.012f), Vector3.Zero);
         MuzzleFlash(model);
         new SceneObject(ShellPortName, model) { Layer = model.Layer }.Transform.LocalPosition = new Vector3(0.03f, 0.02f, 0.06f);
         return rifle;
+    }
+
+    /// <summary>
+    /// Gives the rifle the look of a store rifle: its stock and grip colour and its barrel's length, with the
+    /// muzzle flash moved to the new muzzle. The store's preview and the level's rifle both wear it.
+    /// </summary>
+    public static void Dress(SceneObject rifle, StoreRifle look)
+    {
+        var stock = new Material(look.Name + " stock", look.StockColor);
+        rifle.Transform.FindDeep("Stock")!.SceneObject.GetComponent<MeshRenderer>()!.Material = stock;
+        rifle.Transform.FindDeep("Grip")!.SceneObject.GetComponent<MeshRenderer>()!.Material = stock;
+        var barrel = rifle.Transform.FindDeep("Barrel")!;
+        var scale = barrel.LocalScale;
+        float rear = barrel.LocalPosition.Z - scale.Y * 0.5f;
+        float length = BarrelLength * look.BarrelLength;
+        barrel.LocalScale = scale with { Y = length };
+        barrel.LocalPosition = barrel.LocalPosition with { Z = rear + length * 0.5f };
+        var flash = FindMuzzleFlash(rifle);
+        flash.LocalPosition = flash.LocalPosition with { Z = rear + length + MuzzleFlashAhead };
     }
 
     /// <summary>The ejection port on the receiver's right, where spent shells leave.</summary>
@@ -86,7 +109,7 @@ public static class RifleModel
     static void MuzzleFlash(SceneObject model)
     {
         var flash = new SceneObject("Muzzle Flash", model) { Layer = model.Layer };
-        flash.Transform.LocalPosition = new Vector3(0f, 0.015f, 0.84f);
+        flash.Transform.LocalPosition = new Vector3(0f, 0.015f, BarrelMiddle + BarrelLength * 0.5f + MuzzleFlashAhead);
         flash.Transform.LocalScale = new Vector3(0.09f, 0.09f, 0.16f);
         var material = new Material("Muzzle flash", new Color(1f, 0.85f, 0.35f)) { Lit = false, Blending = Blending.Additive };
         material.SetColor(Material.TintColor, new Color(1f, 0.85f, 0.35f, 0f));
