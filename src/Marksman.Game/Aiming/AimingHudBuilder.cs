@@ -40,7 +40,7 @@ internal static class AimingHudBuilder
 
     /// <summary>The slider in its holder, the touch-area registry and the desktop keys on the HUD.</summary>
     public static AimingHud BuildControls(GamePlayUIManager hud, SceneObject holder, SceneObject fireButton, SceneObject reloadButton,
-        SceneObject lookArea, SceneObject scopeOverlay)
+        SceneObject zoomButton, SceneObject lookArea, SceneObject scopeOverlay)
     {
         var holderSize = holder.GetComponent<UiRect>()!.SizeDelta;
         holder.AddComponent(new UiImage { Color = Color.White.WithAlpha(0f) });
@@ -64,7 +64,7 @@ internal static class AimingHudBuilder
         var root = hud.SceneObject;
         ScopeReticleBuilder.Build(scopeOverlay, ScopeRadius, root.Transform.Find("Crosshair")?.SceneObject);
         var controls = root.AddComponent(new GameUiControllerScript { SliderControl = holder, CameraControl = lookArea });
-        var keys = root.AddComponent(new DesktopKeys { hud = hud, fireButton = fireButton, reloadButton = reloadButton });
+        var keys = root.AddComponent(new DesktopKeys { hud = hud, fireButton = fireButton, reloadButton = reloadButton, zoomButton = zoomButton });
         var mouse = root.AddComponent(new MouseAim { hud = hud, fireButton = fireButton });
         return new AimingHud(controls, lookArea, scopeOverlay, slider, keys, mouse);
     }

@@ -3,23 +3,31 @@ using Marksman.Engine;
 namespace Marksman.Game;
 
 /// <summary>
-/// The keyboard on a desktop, through the HUD's own paths: Space holds the fire button, R the reload
-/// button, Escape presses pause and, on the pause screen, resume. Presses count only while time runs
-/// (not under the pause screen or the revive offer); releases always count, so no button stays held.
+/// The keyboard and the gamepad's left trigger on a desktop, through the HUD's own paths: Space holds the
+/// fire button, R the reload button, the left trigger the zoom button, Escape presses pause and, on the
+/// pause screen, resume. Presses count only while time runs (not under the pause screen or the revive
+/// offer); releases always count, so no button stays held.
 /// </summary>
 public class DesktopKeys : Behaviour
 {
     public GamePlayUIManager hud = null!;
     public SceneObject fireButton = null!;
     public SceneObject reloadButton = null!;
+    public SceneObject zoomButton = null!;
     /// <summary>The pause screen's resume button; Escape presses it while the screen is up. May be absent.</summary>
     public UiButton? resumeButton;
+
+    // Pulled past the first mark it holds the zoom; it lets go only below the second, so a trigger
+    // resting near one mark does not flicker the scope.
+    const float TriggerPulled = 0.5f, TriggerLetGo = 0.3f;
+    bool triggerHeld;
 
     protected override void Update()
     {
         bool running = Time.TimeScale > 0f;
         Relay(Key.Space, fireButton, running);
         Relay(Key.R, reloadButton, running);
+        RelayTrigger(running);
         if (!Input.GetKeyDown(Key.Escape)) return;
         if (resumeButton != null && resumeButton.SceneObject.ActiveInHierarchy) resumeButton.OnClick.Invoke();
         else if (running) hud.pauseButtonAction();
@@ -30,6 +38,23 @@ public class DesktopKeys : Behaviour
         // Hidden while a key is held (the level ended): let go of both buttons.
         hud.ButtonUp(fireButton);
         hud.ButtonUp(reloadButton);
+        if (triggerHeld) hud.ButtonUp(zoomButton);
+        triggerHeld = false;
+    }
+
+    void RelayTrigger(bool running)
+    {
+        float pull = Input.Gamepad.Axis(GamepadAxis.LeftTrigger);
+        if (!triggerHeld && running && pull > TriggerPulled)
+        {
+            triggerHeld = true;
+            hud.ButtonDown(zoomButton);
+        }
+        else if (triggerHeld && pull < TriggerLetGo)
+        {
+            triggerHeld = false;
+            hud.ButtonUp(zoomButton);
+        }
     }
 
     void Relay(Key key, SceneObject button, bool running)

@@ -185,4 +185,23 @@ public class MouseAimTests : AimingScene
         Assert.InRange(unzoomed, 20f, 40f);
         Assert.InRange(look.rotationX, 0.05f * unzoomed, 0.2f * unzoomed);
     }
+
+    [Fact]
+    public void The_left_trigger_held_zooms_the_scope_as_the_zoom_button_does_and_letting_go_unzooms()
+    {
+        host.Input.GamepadConnected = true;
+        host.Input.SetAxis(GamepadAxis.LeftTrigger, 0.9f);
+        host.RunFrames(2);
+        Assert.True(manager.fpsPlayerScript.zoomed, "pulled, the trigger zooms");
+        Assert.True(worldCamera.FieldOfView < PlayerRigBuilder.WorldFieldOfView);
+
+        host.Input.SetAxis(GamepadAxis.LeftTrigger, 0.4f);
+        host.RunFrames(2);
+        Assert.True(manager.fpsPlayerScript.zoomed, "easing off a little keeps the zoom");
+
+        host.Input.SetAxis(GamepadAxis.LeftTrigger, 0f);
+        host.RunFrames(2);
+        Assert.False(manager.fpsPlayerScript.zoomed);
+        Assert.Equal(PlayerRigBuilder.WorldFieldOfView, worldCamera.FieldOfView);
+    }
 }

@@ -34,7 +34,7 @@ internal static class HudBuilder
         var zoom = HoldButton(root, hud, "ZoomButton", ZoomButtonTag, new Vector2(-84f, -272f), 120f, HudPalette.Chip, "ZOOM");
         Magnifier(zoom);
 
-        var aiming = AimingHudBuilder.BuildControls(hud, sliderHolder, fire, reload, lookArea, scopeOverlay);
+        var aiming = AimingHudBuilder.BuildControls(hud, sliderHolder, fire, reload, zoom, lookArea, scopeOverlay);
 
         hud.bloodImage = BloodOverlayBuilder.Build(root);
         hud.mirrorImage = CrackedGlassBuilder.Build(root);
