@@ -7,7 +7,8 @@ namespace Marksman.Game;
 /// <summary>
 /// The scope's reticle, drawn over the scope picture: a fine crosshair across the whole glass, heavy
 /// posts from the rim that lead the eye in, and range marks along the lower and side arms for
-/// holding over and leading a walker.
+/// holding over and leading a walker. Every line has a thin pale edge and the centre is a lit red dot,
+/// so the reticle reads against a night street as well as against a bright wall.
 /// </summary>
 internal static class ScopeReticleBuilder
 {
@@ -19,9 +20,11 @@ internal static class ScopeReticleBuilder
     const int MarksPerArm = 4;
     const float MinorMark = 12f;
     const float MajorMark = 22f;
-    const float CentreDot = 5f;
-    static readonly Color dot = new(0.95f, 0.15f, 0.1f, 1f);
+    const float CentreDot = 6f;
+    const float EdgeWidth = 1f;
+    static readonly Color dot = new(1f, 0.2f, 0.12f, 1f);
     static readonly Color ink = new(0.03f, 0.03f, 0.03f, 0.95f);
+    static readonly Color edge = new(0.9f, 0.9f, 0.85f, 0.6f);
 
     public static void Build(SceneObject overlay, float radius, SceneObject? hudCrosshair)
     {
@@ -45,11 +48,18 @@ internal static class ScopeReticleBuilder
             Line(reticle, $"Lead Mark R{i}", new Vector2(at, 0f), new Vector2(FineWidth, size));
         }
 
-        // A small lit dot where the round goes, seen at night too.
-        Box(reticle, "Centre Dot", Center, Vector2.Zero, new Vector2(CentreDot)).AddComponent(new UiImage { Shape = UiShape.Circle, Color = dot, RaycastTarget = false });
+        // A small lit dot where the round goes, ringed pale so it shows on a red coat too.
+        var ring = Box(reticle, "Centre Ring", Center, Vector2.Zero, new Vector2(CentreDot + 2f * EdgeWidth));
+        ring.AddComponent(new UiImage { Shape = UiShape.Circle, Color = edge, RaycastTarget = false });
+        Box(ring, "Centre Dot", Center, Vector2.Zero, new Vector2(CentreDot)).AddComponent(new UiImage { Shape = UiShape.Circle, Color = dot, RaycastTarget = false });
         overlay.AddComponent(new ScopeReticle { hudCrosshair = hudCrosshair });
     }
 
-    static void Line(SceneObject parent, string name, Vector2 centre, Vector2 size) =>
-        Box(parent, name, Center, centre, size).AddComponent(new UiImage { Color = ink, RaycastTarget = false });
+    // The pale edge is drawn first, the dark line over it.
+    static void Line(SceneObject parent, string name, Vector2 centre, Vector2 size)
+    {
+        var rim = Box(parent, name + " Edge", Center, centre, size + new Vector2(2f * EdgeWidth));
+        rim.AddComponent(new UiImage { Color = edge, RaycastTarget = false });
+        Box(rim, name, Center, Vector2.Zero, size).AddComponent(new UiImage { Color = ink, RaycastTarget = false });
+    }
 }
