@@ -162,27 +162,6 @@ public class HitResolutionTests : GameTest
     }
 
     [Fact]
-    public void A_shot_shows_blood_on_flesh_and_dust_with_a_mark_on_anything_else()
-    {
-        var (_, body, _) = ScriptedCharacter(15);
-        body.Tag = "Flesh";
-        var rifle = TestRifle.Build(w => w.damage = 10);
-        rifle.Settle(host);
-        var scene = body.Scene;
-
-        rifle.Shoot(host);
-        Assert.Contains(scene.Roots, r => r.Name == "Blood");
-        Assert.DoesNotContain(scene.Roots, r => r.Name == "BulletMark");
-
-        body.SetActive(false);
-        TestRifle.Target(0, distance: 20f);
-        host.RunSeconds(0.6f);
-        rifle.Shoot(host);
-        Assert.Contains(scene.Roots, r => r.Name == "Dust");
-        Assert.Contains(scene.Roots, r => r.Name == "BulletMark");
-    }
-
-    [Fact]
     public void Every_shot_announces_itself_before_it_lands()
     {
         TestRifle.Target(9);

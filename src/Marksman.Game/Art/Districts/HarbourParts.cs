@@ -13,7 +13,10 @@ internal static class HarbourParts
     /// <summary>Water beyond the quay edge at <paramref name="edgeX"/> (towards +X), and the edge itself from <paramref name="fromZ"/> to <paramref name="toZ"/>.</summary>
     public static void Waterfront(DistrictKit kit, float edgeX, float fromZ, float toZ)
     {
-        kit.Shape(kit.Root, "Water", plane, DistrictPalette.Water, new Vector3(edgeX + 300f, WaterLevel, (fromZ + toZ) / 2f), new Vector3(600f, 1f, 900f));
+        // Tagged and solid to shots, so a round that misses into the harbour splashes.
+        var water = kit.Shape(kit.Root, "Water", plane, DistrictPalette.Water, new Vector3(edgeX + 300f, WaterLevel, (fromZ + toZ) / 2f), new Vector3(600f, 1f, 900f));
+        water.Tag = "Water";
+        water.AddComponent(new BoxCollider { Size = new Vector3(1f, 0.02f, 1f) });
         kit.Box(kit.Root, "Quay wall", new Vector3(edgeX - 0.5f, -0.8f, (fromZ + toZ) / 2f), new Vector3(1f, 2f, toZ - fromZ), DistrictPalette.Concrete, solid: true);
         kit.Box(kit.Root, "Quay edge", new Vector3(edgeX - 0.4f, 0.3f, (fromZ + toZ) / 2f), new Vector3(0.8f, 0.2f, toZ - fromZ), DistrictPalette.Yellow);
         for (float z = fromZ + 5f; z < toZ; z += 12f)
