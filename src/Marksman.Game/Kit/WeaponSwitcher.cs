@@ -2,8 +2,8 @@ using Marksman.Engine;
 
 namespace Marksman.Game;
 
-/// <summary>Holds the player's rifles and keeps one of them as the current weapon.</summary>
-/// <remarks>Readying and switching weapons are added with the player rig.</remarks>
+/// <summary>Holds the player's rifles and keeps one of them as the current weapon, readied when play begins.</summary>
+/// <remarks>A level arms one rifle, so nothing switches: <see cref="switching"/> stays false.</remarks>
 public class WeaponSwitcher : Behaviour
 {
     /// <summary>Number of the weapon readied first: the session's equipped rifle.</summary>
@@ -14,4 +14,6 @@ public class WeaponSwitcher : Behaviour
 
     /// <summary>A weapon switch is under way; the weapon holds its fire meanwhile.</summary>
     public bool switching;
+
+    protected override void Start() => currentWeaponBehavior.InitializeWeapon();
 }

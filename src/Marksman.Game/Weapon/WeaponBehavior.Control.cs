@@ -22,6 +22,7 @@ public partial class WeaponBehavior
         if (FPSPlayerComponent.hitPoints > 0f)
         {
             FadeMuzzleFlash();
+            FadeMuzzleLight();
             if (InputComponent.reloadPress && !IronsightsComponent.reloading && ammo >= 1 && doReload
                 && bulletsLeft < bulletsPerClip && Time.GameTime - shootStartTime > fireRate && !InputComponent.fireHold)
             {
@@ -98,6 +99,15 @@ public partial class WeaponBehavior
             Fire();
             semiState = true;
         }
+    }
+
+    void FadeMuzzleLight()
+    {
+        var light = muzzleLightComponent;
+        if (light == null || !light.Enabled) return;
+        if (light.Intensity > 0f && Time.GameTime - shootStartTime > muzzleLightDelay)
+            light.Intensity -= muzzleLightReduction * Time.DeltaTime;
+        if (light.Intensity <= 0f) light.Enabled = false;
     }
 
     void FadeMuzzleFlash()

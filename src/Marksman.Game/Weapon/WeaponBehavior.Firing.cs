@@ -10,6 +10,7 @@ public partial class WeaponBehavior
     const float EyeHeight = 0.8f;
     const float KickSlerp = 0.1f;
     const float SurfaceSkip = 0.001f;
+    const float MuzzleLightIntensity = 8f;
 
     void Fire()
     {
@@ -130,13 +131,20 @@ public partial class WeaponBehavior
             : c + AimPointDistance * aimAlong;
         lookDirection = Vector3.Normalize(aimed - eye);
 
-        if (!Physics.Raycast(c, direction, out var hit, range, bulletMask)) return;
-        HitObject(hit, weaponLookDirection + direction, false);
-        if (hit.Collider!.SceneObject.Tag != "Water") return;
-        // Start just under the surface, or rounding lets the second ray find the water again.
-        var underSurface = hit.Point + Vector3.Normalize(direction) * SurfaceSkip;
-        if (Physics.Raycast(underSurface, direction, out var below, range, liquidMask))
-            HitObject(below, weaponLookDirection + direction, true);
+        if (Physics.Raycast(c, direction, out var hit, range, bulletMask))
+        {
+            HitObject(hit, weaponLookDirection + direction, false);
+            if (hit.Collider!.SceneObject.Tag == "Water")
+            {
+                // Start just under the surface, or rounding lets the second ray find the water again.
+                var underSurface = hit.Point + Vector3.Normalize(direction) * SurfaceSkip;
+                if (Physics.Raycast(underSurface, direction, out var below, range, liquidMask))
+                    HitObject(below, weaponLookDirection + direction, true);
+            }
+        }
+        // The killing shot's flight is the slow-motion bullet's to show.
+        if (useTracers && Enabled)
+            WeaponEffectsComponent.BulletTracers(weaponLookDirection + direction, CameraOffsetPoint(tracerOffset), tracerDist, tracerSwimDist, true);
     }
 
     /// <summary>The shot's world direction: the weapon's forward axis with a square spread, narrower while zoomed.</summary>
@@ -177,10 +185,15 @@ public partial class WeaponBehavior
         mainCamTransform.LocalRotation = Quaternion.Slerp(mainCamTransform.LocalRotation, kickRotation, KickSlerp);
     }
 
-    /// <summary>Shows the flash at a random turn about the barrel with a random brightness; per-frame control fades it.</summary>
+    /// <summary>Shows the flash and its light at a random turn about the barrel with a random brightness; per-frame control fades them.</summary>
     void MuzzFlash()
     {
         if (muzzleFlash == null) return;
+        if (muzzleLightComponent != null)
+        {
+            muzzleLightComponent.Enabled = true;
+            muzzleLightComponent.Intensity = MuzzleLightIntensity;
+        }
         if (useMuzzleSmoke && muzzleSmokeParticles != null)
         {
             muzzleSmokeColor = muzzleSmokeColor with { A = muzzleSmokeAlpha };
@@ -195,8 +208,8 @@ public partial class WeaponBehavior
             barrelSmokeActive = true;
             StartRoutine(BarrelSmoke());
         }
-        // The flash material's tint is its whole colour here, so only its strength changes per shot.
-        muzzleFlashColor = muzzleFlashColor with { A = 0.4f + 0.1f * Random.Shared.NextSingle() };
+        // White tint: the flame's colour is the flash mesh's own.
+        muzzleFlashColor = new Color(1f, 1f, 1f, 0.4f + 0.1f * Random.Shared.NextSingle());
         muzzleFlash.LocalEulerAngles = new Vector3(0f, 0f, 360f * Random.Shared.NextSingle());
         if (muzzleRendererComponent == null) return;
         muzzleRendererComponent.Material?.SetColor(Material.TintColor, muzzleFlashColor);

@@ -25,12 +25,14 @@ public partial class WeaponBehavior
         {
             muzzleFlash.LocalEulerAngles = default;
             muzzleRendererComponent = muzzleFlash.SceneObject.GetComponent<MeshRenderer>();
+            muzzleLightComponent = muzzleLightObj?.GetComponent<Light>();
             if (muzzleRendererComponent != null)
             {
                 muzzleRendererComponent.Enabled = false;
                 if (muzzleRendererComponent.Material != null)
                     muzzleFlashColor = muzzleRendererComponent.Material.GetColor(Material.TintColor);
             }
+            if (muzzleLightComponent != null) muzzleLightComponent.Enabled = false;
         }
         bulletsLeft = Math.Clamp(bulletsLeft, 0, bulletsPerClip);
         muzzleFlashReduction = projectileCount > 1 ? 2f : semiAuto ? 3.5f : 6.5f;

@@ -173,6 +173,12 @@ public partial class WeaponBehavior : Behaviour
     public float muzzleFlashReduction = 6.5f;
     public Color muzzleFlashColor = new(1f, 1f, 1f, 0f);
     public MeshRenderer? muzzleRendererComponent;
+    /// <summary>The flash's light, lighting what is around the muzzle for a moment; may be absent.</summary>
+    public SceneObject? muzzleLightObj;
+    public float muzzleLightDelay = 0.1f;
+    /// <summary>Light intensity lost per second once the delay is over.</summary>
+    public float muzzleLightReduction = 100f;
+    public Light? muzzleLightComponent;
     public bool useBarrelSmoke = true;
     public int barrelSmokeShots;
     public float smokeForward = 0.15f;
@@ -187,6 +193,12 @@ public partial class WeaponBehavior : Behaviour
     public Vector3 muzzleSmokeOffset;
     public Color muzzleSmokeColor = Color.White;
     public float muzzleSmokeAlpha = 0.25f;
+    public bool useTracers = true;
+    /// <summary>Right, up and forward offsets of the tracer's start from the camera.</summary>
+    public Vector3 tracerOffset;
+    /// <summary>How far a tracer flies at most; under water, <see cref="tracerSwimDist"/>.</summary>
+    public float tracerDist;
+    public float tracerSwimDist;
 
     // Shell ejection.
     public bool spawnShell;

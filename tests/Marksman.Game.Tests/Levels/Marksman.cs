@@ -19,6 +19,8 @@ sealed class Marksman(HeadlessHost host, GamePlayManager manager, LevelFile file
     /// </summary>
     public string? Aim(SceneObject person, Collider collider)
     {
+        // A reload takes the eye off the scope for its length, as it does a player's.
+        host.RunUntil(() => !weapon.IronsightsComponent.reloading, 600);
         for (int frame = 0; frame <= 30; frame++)
         {
             if (!Turn(collider)) return $"{person.Name} is out of the look limits";

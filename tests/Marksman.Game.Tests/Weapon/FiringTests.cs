@@ -134,8 +134,10 @@ public class FiringTests : GameTest
 
         rifle.Shoot(host);
         Assert.True(renderer.Enabled);
-        Assert.InRange(material.GetColor(Material.TintColor).A, 0.01f, 0.5f);
-        Assert.Equal(0.8f, material.GetColor(Material.TintColor).G, 3);
+        // A white tint at the flash's strength: its flame colour is its mesh's.
+        var tint = material.GetColor(Material.TintColor);
+        Assert.InRange(tint.A, 0.4f, 0.5f);
+        Assert.Equal((1f, 1f, 1f), (tint.R, tint.G, tint.B));
 
         host.RunSeconds(0.5f);
         Assert.False(renderer.Enabled);

@@ -17,6 +17,8 @@ public static class PlayerRigBuilder
     public const float ScopeFullZoomFieldOfView = 3f;
     // Looking down from the roof onto the street.
     public const float EyePitch = 12f;
+    // Where the muzzle appears in the world camera's view, a metre out: smoke and tracers start there.
+    static readonly Vector3 MuzzleInView = new(0.064f, -0.08f, 0.85f);
 
     public static PlayerRig Build(GamePlayUIManager hud, AimingHud aiming)
     {
@@ -36,6 +38,7 @@ public static class PlayerRigBuilder
         var eye = new SceneObject("World Camera", breath) { Tag = "MainCamera" };
         var worldCamera = eye.AddComponent(new Camera { FieldOfView = WorldFieldOfView, NearClip = 0.3f, FarClip = 600f, CullingMask = LayerMask.Except(PhysicsLayers.Weapon) });
         eye.AddComponent(new CameraRecoil());
+        eye.AddComponent(new AnimationPlayer { PlayAutomatically = false }).AddClip(CameraClips.Reload);
 
         var weaponCameraObject = new SceneObject("Weapon Camera", eye);
         var weaponCamera = weaponCameraObject.AddComponent(new Camera { FieldOfView = 50f, NearClip = 0.05f, FarClip = 5f, Depth = 1f, ClearsToSky = false, CullingMask = LayerMask.Of(PhysicsLayers.Weapon) });
@@ -43,6 +46,7 @@ public static class PlayerRigBuilder
         RifleModel.Dress(rifle, RifleCatalogue.RifleOfGunNumber(SessionManager.currentSelectedGunIndex));
         var weapon = NewWeapon(rifle);
         weapon.muzzleSmokeParticles = MuzzleSmoke(root);
+        weapon.barrelSmokeParticles = BarrelSmoke(root);
         weapons.currentWeaponBehavior = rifle.AddComponent(weapon);
 
         var vitals = root.AddComponent(new PlayerVitals
@@ -85,6 +89,7 @@ public static class PlayerRigBuilder
             semiAuto = true,
             weaponMesh = rifle,
             muzzleFlash = RifleModel.FindMuzzleFlash(rifle),
+            muzzleLightObj = RifleModel.FindMuzzleLight(rifle),
             bulletMask = LayerMask.Except(PhysicsLayers.Weapon),
             range = 400f,
             fireSnd = SoundManager.Instance?.fire?.Clip,
@@ -93,14 +98,36 @@ public static class PlayerRigBuilder
             shellEjectPosition = RifleModel.FindShellPort(rifle),
             shellEjectDelay = 0.35f,
             shellForce = 0.03f,
-            // Where the muzzle appears in the world camera's view, a metre out.
-            muzzleSmokeOffset = new Vector3(0.064f, -0.08f, 0.85f),
+            muzzleSmokeOffset = MuzzleInView,
+            barrelSmokeOffset = MuzzleInView,
+            // A thin wisp from the hot barrel after every shot, past the flash's puff.
+            barrelSmokeShots = 1,
+            barrelSmokeDuration = 1.6f,
+            tracerOffset = MuzzleInView,
+            tracerDist = 400f,
         };
         var stats = RifleCatalogue.ForGunNumber(SessionManager.currentSelectedGunIndex);
         stats.ApplyTo(weapon);
         weapon.reloadAnimSpeed = RifleModel.ReloadClipSeconds / stats.ReloadTime;
         return weapon;
     }
+
+    // A faint thread of smoke rising from the barrel, a little each frame.
+    static ParticleEmitter BarrelSmoke(SceneObject root) => new SceneObject("Barrel Smoke", root).AddComponent(new ParticleEmitter
+    {
+        PlayOnAwake = false,
+        Loop = false,
+        EmissionRate = 1f,
+        MaxParticles = 80,
+        StartLifetime = 1.4f,
+        StartSpeed = 0.05f,
+        StartSize = 0.015f,
+        EndSizeScale = 4f,
+        StartColor = new Color(0.85f, 0.85f, 0.85f, 0.35f),
+        EndColor = new Color(0.85f, 0.85f, 0.85f, 0f),
+        GravityModifier = -0.04f,
+        ConeAngle = 10f,
+    });
 
     // A grey puff drifting up from the muzzle, in the world the world camera draws.
     static ParticleEmitter MuzzleSmoke(SceneObject root) => new SceneObject("Muzzle Smoke", root).AddComponent(new ParticleEmitter

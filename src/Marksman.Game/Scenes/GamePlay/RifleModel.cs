@@ -15,6 +15,7 @@ public static class RifleModel
     public const float ReloadClipSeconds = 2f;
     const float FireClipSeconds = 0.3f;
     const string ShellPortName = "Shell Port";
+    const string MuzzleLightName = "Muzzle Light";
     const float BarrelLength = 0.6f;
     const float BarrelMiddle = 0.5f;
     // The flash ball's middle sits a little past the muzzle.
@@ -27,6 +28,8 @@ public static class RifleModel
     static readonly Material steel = new("Rifle steel", Color.FromHex("#2B2E33"));
     static readonly Material glass = new("Scope lens", Color.FromHex("#3C6E91"));
     static readonly Material brass = new("Shell brass", Color.FromHex("#C9A13B"));
+    // The flame's colour is in the flash mesh; the weapon's tint only sets its strength.
+    static readonly Mesh flame = Coloured(ball, new Color(1f, 0.85f, 0.35f));
 
     // The rifle jumps back and up and settles.
     static readonly AnimationClip fireClip = new AnimationClip("Fire", FireClipSeconds, (pose, t) =>
@@ -111,9 +114,21 @@ public static class RifleModel
         var flash = new SceneObject("Muzzle Flash", model) { Layer = model.Layer };
         flash.Transform.LocalPosition = new Vector3(0f, 0.015f, BarrelMiddle + BarrelLength * 0.5f + MuzzleFlashAhead);
         flash.Transform.LocalScale = new Vector3(0.09f, 0.09f, 0.16f);
-        var material = new Material("Muzzle flash", new Color(1f, 0.85f, 0.35f)) { Lit = false, Blending = Blending.Additive };
-        material.SetColor(Material.TintColor, new Color(1f, 0.85f, 0.35f, 0f));
-        flash.AddComponent(new MeshRenderer { Mesh = ball, Material = material, Enabled = false });
+        var material = new Material("Muzzle flash", Color.White) { Lit = false, Blending = Blending.Additive };
+        material.SetColor(Material.TintColor, new Color(1f, 1f, 1f, 0f));
+        flash.AddComponent(new MeshRenderer { Mesh = flame, Material = material, Enabled = false });
+        var light = new SceneObject(MuzzleLightName, flash) { Layer = model.Layer };
+        light.AddComponent(new Light { Type = LightType.Point, Color = new Color(1f, 0.78f, 0.45f), Intensity = 0f, Range = 9f, Enabled = false });
+    }
+
+    /// <summary>The light of the muzzle flash, which lights the roof and the rifle for a moment after a shot.</summary>
+    public static SceneObject FindMuzzleLight(SceneObject rifle) => rifle.Transform.FindDeep(MuzzleLightName)!.SceneObject;
+
+    static Mesh Coloured(Mesh mesh, Color color)
+    {
+        var colors = new Color[mesh.Vertices.Length];
+        Array.Fill(colors, color);
+        return new Mesh(mesh.Name + " coloured", mesh.Vertices, mesh.Normals, mesh.UVs, mesh.Triangles, colors);
     }
 
     static void Part(SceneObject model, string name, Mesh mesh, Material material, Vector3 position, Vector3 scale, Vector3 euler)
