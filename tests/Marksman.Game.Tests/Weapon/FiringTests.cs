@@ -134,9 +134,9 @@ public class FiringTests : GameTest
 
         rifle.Shoot(host);
         Assert.True(renderer.Enabled);
-        // A white tint at the flash's strength: its flame colour is its mesh's.
+        // A white tint at the flash's strength (a frame of fading already gone): its flame colour is its mesh's.
         var tint = material.GetColor(Material.TintColor);
-        Assert.InRange(tint.A, 0.4f, 0.5f);
+        Assert.InRange(tint.A, 0.3f, 0.5f);
         Assert.Equal((1f, 1f, 1f), (tint.R, tint.G, tint.B));
 
         host.RunSeconds(0.5f);
