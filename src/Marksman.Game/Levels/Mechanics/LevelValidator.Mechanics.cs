@@ -23,6 +23,8 @@ public sealed partial class LevelValidator
         {
             var vehicle = file.Vehicles[v];
             if (!objects.TryAdd(vehicle.Name, VehicleKind)) Problem($"vehicles[{v}].name", $"'{vehicle.Name}' names two objects of the level");
+            if (vehicle.Tires?.Burst == TireOutcomes.Escape && !objects.TryAdd(LevelBuilder.DriverName(vehicle.Name), ScriptedKind))
+                Problem($"vehicles[{v}].name", $"'{LevelBuilder.DriverName(vehicle.Name)}', the name of its driver, names two objects of the level");
             var gang = vehicle.Tires?.Gang ?? [];
             for (int g = 0; g < gang.Count; g++)
                 if (!objects.TryAdd(gang[g].Name, ArmedKind)) Problem($"vehicles[{v}].tires.gang[{g}].name", $"'{gang[g].Name}' names two objects of the level");
@@ -49,6 +51,7 @@ public sealed partial class LevelValidator
             // A car whose crash wins the level needs no kills at all.
             if (vehicle.Tires?.Burst == TireOutcomes.Accident) enemies += EndlessSupply;
             enemies += vehicle.Tires?.Gang.Count ?? 0;
+            if (vehicle.Tires?.Burst == TireOutcomes.Escape) enemies++;
         }
         if (file.Prison is { } prison && prison.Prisoners.Any(p => p.Type == nameof(CharacterTypeEnum.ENEMY))) enemies += EndlessSupply;
     }

@@ -25,7 +25,7 @@ public sealed partial class LevelValidator
         }
         if (vehicle.Tires is { } tires)
         {
-            CheckTires($"{field}.tires", tires);
+            CheckTires($"{field}.tires", vehicle, tires);
             // Where it drives to, the player can aim at its tires.
             if (vehicle.Path is { } road)
                 for (int p = 1; p < road.Points.Count; p++) CheckInView($"{field}.path.points[{p}].at", road.Points[p].At);
@@ -82,9 +82,10 @@ public sealed partial class LevelValidator
         }
     }
 
-    void CheckTires(string field, LevelTires tires)
+    void CheckTires(string field, LevelVehicle vehicle, LevelTires tires)
     {
         if (!TireOutcomes.Names.Contains(tires.Burst)) Problem($"{field}.burst", $"'{tires.Burst}' is not an outcome ({string.Join(", ", TireOutcomes.Names)})");
+        CheckEscape(field, vehicle, tires);
         if (tires.Burst == TireOutcomes.Gang && tires.Gang.Count == 0) Problem($"{field}.gang", "a gang outcome needs the gang that gets out");
         if (tires.Burst != TireOutcomes.Gang && tires.Gang.Count > 0) Problem($"{field}.gang", "only a gang outcome lets a gang out");
         for (int g = 0; g < tires.Gang.Count; g++)
@@ -101,5 +102,24 @@ public sealed partial class LevelValidator
             if (member.Type != nameof(Marksman.Game.CharacterTypeEnum.ENEMY)) Problem($"{at}.type", "the gang are enemies");
             if (member.Path != null) Problem($"{at}.path", "the gang stand by the car; their position is beside it (x right, z forward)");
         }
+    }
+
+    // The driver who runs for it: somebody at the wheel, a way out that the player can follow, and its end an escape.
+    void CheckEscape(string field, LevelVehicle vehicle, LevelTires tires)
+    {
+        if (tires.Burst != TireOutcomes.Escape)
+        {
+            if (tires.Escape != null) Problem($"{field}.escape", "only an escape outcome lets the driver run");
+            return;
+        }
+        if (vehicle.Driver == null) Problem($"{field}.burst", "an escape outcome needs a driver at the wheel to run (driver)");
+        if (tires.Escape is not { } run) { Problem($"{field}.escape", "an escape outcome needs the driver's way out of the car"); return; }
+        string driver = LevelBuilder.DriverName(vehicle.Name);
+        CheckPath($"{field}.escape", run, driver, ScriptedKind);
+        if (run.Points.Count == 0) return;
+        if (!CallsAt(run.Points[^1], nameof(CharacterBehaviour.characterEscaped)))
+            Problem($"{field}.escape.points[{run.Points.Count - 1}].events", $"the end of '{driver}''s way out is his escape: characterEscaped");
+        for (int p = 0; p < run.Points.Count; p++) CheckInView($"{field}.escape.points[{p}].at", run.Points[p].At);
+        CheckOneShot($"{field}.escape", new LumoCharacterDamage().hitPoints);
     }
 }

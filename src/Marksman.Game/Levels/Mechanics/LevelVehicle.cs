@@ -31,11 +31,17 @@ public sealed record LevelVehicle
     public bool Crashed { get; init; }
 }
 
-/// <summary>What a burst tire leads to: the crash wins the level, or a gang gets out.</summary>
+/// <summary>What a burst tire leads to: the crash wins the level, a gang gets out, or the driver runs for it.</summary>
 public sealed record LevelTires
 {
     /// <summary>One of <see cref="TireOutcomes"/>.</summary>
     public string Burst { get; set; } = TireOutcomes.Accident;
     /// <summary>Armed characters that get out 2 s after the crash, placed relative to the car (x right, z forward).</summary>
     public IReadOnlyList<LevelCharacter> Gang { get; set; } = [];
+    /// <summary>
+    /// The driver's run for an escape: 5 s after the crash he gets out by his door and runs through these
+    /// points; the last one calls characterEscaped. He is an enemy of the level, named after the vehicle
+    /// ("NAME driver").
+    /// </summary>
+    public LevelPath? Escape { get; init; }
 }

@@ -7,6 +7,8 @@ public static class TireOutcomes
     public const string Accident = "accident";
     /// <summary>The driver's gang gets out to fight.</summary>
     public const string Gang = "gang";
+    /// <summary>The driver gets out of the crashed car and runs for it.</summary>
+    public const string Escape = "escape";
 
-    public static readonly IReadOnlyList<string> Names = [Accident, Gang];
+    public static readonly IReadOnlyList<string> Names = [Accident, Gang, Escape];
 }

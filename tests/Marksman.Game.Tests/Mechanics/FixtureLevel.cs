@@ -1,0 +1,54 @@
+using System.Runtime.CompilerServices;
+using Marksman.Engine;
+using Shooter = Marksman.Game.Tests.Levels.Marksman;
+
+namespace Marksman.Game.Tests.Mechanics;
+
+/// <summary>A small level file of this folder played in the real gameplay scene, as a designer plays it with --level-file.</summary>
+sealed class FixtureLevel
+{
+    public required GamePlayManager Manager;
+    public required LevelFile File;
+    public required Shooter Shooter;
+
+    public LevelScript Level => Manager._currentLevelScript!;
+    public bool Won => Manager._levelCompleteScript.SceneObject.ActiveSelf;
+    public bool Failed => Manager._levelFailScript.SceneObject.ActiveSelf;
+    public string FailHint => Manager._levelFailScript.txt_failHint.Text;
+    /// <summary>Where the rifle's shots start.</summary>
+    public System.Numerics.Vector3 Eye => Manager.playerWeapons.currentWeaponBehavior.mainCamTransform.Position;
+
+    public static string PathOf(string name, [CallerFilePath] string here = "") => Path.Combine(Path.GetDirectoryName(here)!, "Fixtures", name);
+
+    public static IEnumerable<string> Names([CallerFilePath] string here = "") =>
+        Directory.GetFiles(Path.Combine(Path.GetDirectoryName(here)!, "Fixtures"), "*.json").Select(Path.GetFileName).Order(StringComparer.Ordinal)!;
+
+    /// <summary>Opens the fixture on its objective screen, quietly, and presses START.</summary>
+    public static FixtureLevel Play(HeadlessHost host, string name)
+    {
+        LevelLoader.DesignerFile = PathOf(name);
+        var file = LevelLoader.Load(LevelLoader.DesignerFile, out var problems);
+        Assert.True(file != null, string.Join("; ", problems));
+        var manager = RealLevel.Open(host, file.Index);
+        Assert.Empty(host.Log.Messages(LogLevel.Warning));
+        RealLevel.PressStart(manager);
+        return new FixtureLevel { Manager = manager, File = file, Shooter = new Shooter(host, manager, file) };
+    }
+
+    /// <summary>A named object of the level root, at any depth.</summary>
+    public SceneObject Find(string name) => Level.SceneObject.Transform.FindDeep(name)!.SceneObject;
+
+    /// <summary>The crosshair put on the person's body (or head) and the fire button pressed; fails the test when the aim is blocked.</summary>
+    public void Shoot(SceneObject whole, Collider part)
+    {
+        Assert.Null(Shooter.Aim(whole, part));
+        Shooter.Fire();
+    }
+
+    public void ShootBody(SceneObject person) => Shoot(person, Body(person));
+
+    public void ShootHead(SceneObject person) => Shoot(person, person.GetComponentsInChildren<Collider>().First(c => c.CompareTag(CharacterColliders.HeadTag)));
+
+    static Collider Body(SceneObject person) => person.GetComponentsInChildren<Collider>()
+        .Where(c => c.CompareTag(CharacterColliders.BodyTag)).MaxBy(c => c.Bounds.Size.X * c.Bounds.Size.Y * c.Bounds.Size.Z)!;
+}
