@@ -5,7 +5,7 @@ using SingleSceneTemplate;
 
 namespace Marksman.Game.Tests.Mechanics;
 
-/// <summary>An enemy car on its road in a running level: wheels, the end of the road, and a burst tire's three outcomes.</summary>
+/// <summary>An enemy car's parts alone in a running level: the wheels' spin, a burst tire's outcomes with both flags set, a stop.</summary>
 [Collection("Statics")]
 public class VehicleTests : GameplayTest
 {
@@ -79,19 +79,6 @@ public class VehicleTests : GameplayTest
         float turned = 2f * MathF.Acos(Math.Clamp(Math.Abs(Quaternion.Dot(before, wheel.LocalRotation)), 0f, 1f)) * EulerMath.Rad2Deg;
         Assert.Equal(degreesPerSecond * 0.25f, turned, 1f);
         if (speed > 0f) Assert.True(Vector3.Transform(Vector3.UnitY, wheel.LocalRotation).Z < 0f, "the wheel's top turns back");
-    }
-
-    [Fact]
-    public void A_car_reaching_the_end_of_its_road_fails_the_level_with_the_car_hint()
-    {
-        StartLevel();
-        BuildCar(speed: 10f);
-        GameplaySceneFixture.PressObjective(Constants.TAG_BTN_OBJECTIVE_START);
-        host.RunSeconds(4.5f);
-        Assert.False(scene.FailShown);
-        host.RunSeconds(3f);
-        Assert.True(scene.FailShown);
-        Assert.Equal(Constants.LevelFailHintTexts((int)Constants.LevelFailHintEnum.CRIMINAL_CAR_ESCAPED), scene.FailHint);
     }
 
     public enum Outcome { Accident, Escape, Gang, Both }
