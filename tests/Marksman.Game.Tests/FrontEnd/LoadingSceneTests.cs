@@ -68,13 +68,20 @@ public class LoadingSceneTests : FrontEndTest
         Assert.True(Manager._mainMenuObj!.SceneObject.ActiveInHierarchy);
     }
 
-    [Fact]
-    public void A_click_on_the_splash_goes_on_at_once()
+    // The title is the first screen: it takes the player's hand from its very first frame.
+    [Theory]
+    [InlineData("click")]
+    [InlineData("Enter")]
+    [InlineData("Space")]
+    [InlineData("Escape")]
+    public void A_click_or_a_key_on_the_splash_s_first_frame_goes_on_at_once(string press)
     {
         host.LoadScene(SplashSceneBuilder.Name);
-        host.RunFrames(2);
+        host.Input.PointerPosition = new System.Numerics.Vector2(640f, 360f);
+        if (press == "click") host.Input.Hold(PointerButton.Left);
+        else host.Input.Hold(Enum.Parse<Key>(press));
 
-        Click(new System.Numerics.Vector2(640f, 360f));
+        host.RunFrames(1);
 
         Assert.Equal(LoadingSceneBuilder.Name, Scenes.ActiveSceneName);
     }
