@@ -35,11 +35,18 @@ public class MySettings : Behaviour
         return 5;
     }
 
-    /// <summary>Puts the stored quality into effect; a player who never chose keeps the renderer's default.</summary>
-    public static void ApplyStoredQuality()
-    {
-        if (Preferences.HasKey(Constants.quality)) QualitySettings.SetLevel(QualityLevelOf(Preferences.GetFloat(Constants.quality, 1f)));
-    }
+    // The top of each level's band of slider values, the last one 1.
+    static readonly float[] bandTops = [0.167f, 0.334f, 0.501f, 0.668f, 0.835f, 1f];
+
+    /// <summary>
+    /// The slider's value before the player chooses: the renderer's default level, not the top one, whose smoothed
+    /// edges cost more than twice its frame time in software and miss the frame-time goal.
+    /// </summary>
+    public static float FreshInstallQuality => bandTops[QualitySettings.DefaultLevel];
+
+    /// <summary>Puts the stored quality into effect; a player who never chose plays at the level the slider will show.</summary>
+    public static void ApplyStoredQuality() =>
+        QualitySettings.SetLevel(QualityLevelOf(Preferences.GetFloat(Constants.quality, FreshInstallQuality)));
 
     protected override void Start()
     {
@@ -51,7 +58,7 @@ public class MySettings : Behaviour
         }
         if (qualitySlider != null)
         {
-            qualitySlider.SetValueWithoutNotify(Preferences.GetFloat(Constants.quality, 1f));
+            qualitySlider.SetValueWithoutNotify(Preferences.GetFloat(Constants.quality, FreshInstallQuality));
             SetQuality(qualitySlider.Value);
         }
         lookSensitivitySlider?.SetValueWithoutNotify(DesktopPreferences.LookSensitivity);

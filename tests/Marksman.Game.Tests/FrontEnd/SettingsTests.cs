@@ -48,14 +48,20 @@ public class SettingsTests : FrontEndTest
         host.RunFrames(1);
     }
 
+    // The top level's smoothed edges cost the software renderer more than twice the frame time of level 4.
     [Fact]
-    public void A_fresh_install_shows_quality_at_the_top_and_uses_level_5()
+    public void A_fresh_install_plays_at_level_4_and_its_settings_show_level_4()
     {
+        QualitySettings.SetLevel(0);
+        MySettings.ApplyStoredQuality();
+        Assert.Equal(4, QualitySettings.Level);
+
         var settings = OpenSettings();
 
-        Assert.Equal(1f, settings.qualitySlider!.Value);
-        Assert.Equal(5, QualitySettings.Level);
-        Assert.Equal("ULTRA", settings.qualityName!.Text);
+        Assert.Equal(4, MySettings.QualityLevelOf(settings.qualitySlider!.Value));
+        Assert.Equal(4, QualitySettings.Level);
+        Assert.Equal("VERY HIGH", settings.qualityName!.Text);
+        Assert.False(store.HasKey(Constants.quality));
     }
 
     [Fact]
@@ -94,14 +100,6 @@ public class SettingsTests : FrontEndTest
         Assert.Equal("0.1x", again.scopedSensitivityText!.Text);
         Assert.True(again.invertLookToggle!.IsOn);
         Assert.True(again.fullScreenToggle!.IsOn);
-    }
-
-    [Fact]
-    public void Stored_quality_is_left_alone_for_a_player_who_never_chose()
-    {
-        QualitySettings.SetLevel(QualitySettings.DefaultLevel);
-        MySettings.ApplyStoredQuality();
-        Assert.Equal(QualitySettings.DefaultLevel, QualitySettings.Level);
     }
 
     [Theory]

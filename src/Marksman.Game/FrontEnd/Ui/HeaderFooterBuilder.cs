@@ -14,7 +14,13 @@ internal static class HeaderFooterBuilder
     public sealed record Parts(HeaderFooter Wallet, UiButton MoreCoins, Transform Headers, Transform Footers);
 
     static readonly string[] titles = ["", "SELECT LEVEL", "WEAPON STORE", "ABOUT"];
-    static readonly string[] footers = ["ESC  QUIT        F11  FULL SCREEN", "ESC  BACK", "ESC  BACK", "ESC  BACK"];
+    static readonly string[] footers =
+    [
+        "ESC  QUIT        F11  FULL SCREEN",
+        "LEFT / RIGHT  LEVEL        ENTER  PLAY        ESC  BACK",
+        "LEFT / RIGHT  RIFLE        ESC  BACK",
+        "ESC  BACK",
+    ];
 
     public static Parts Build(SceneObject canvas)
     {
