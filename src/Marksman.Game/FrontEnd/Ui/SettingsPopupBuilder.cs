@@ -18,6 +18,8 @@ internal static class SettingsPopupBuilder
         "Mouse wheel: zoom the scope",
         "Shift held: hold your breath",
         "Esc: pause in a level, back in menus",
+        "Enter: start the level, play the chosen one",
+        "Left / Right: choose a level or a rifle",
         "F11: full screen",
         "F12: screenshot",
     ];
@@ -57,7 +59,7 @@ internal static class SettingsPopupBuilder
         Panel(keyPanel, HudPalette.Chip, 18f, 2f, HudPalette.ChipEdge);
         Label(keyPanel, "Heading", "KEYS", 24f, HudPalette.Gold, TopLeft, new Vector2(20f, 12f), new Vector2(340f, 36f), TextAlignment.MiddleLeft, bold: true);
         for (int i = 0; i < keys.Length; i++)
-            Label(keyPanel, $"Key {i}", keys[i], 18f, HudPalette.Text, TopLeft, new Vector2(20f, 56f + i * 41f), new Vector2(350f, 36f), TextAlignment.MiddleLeft);
+            Label(keyPanel, $"Key {i}", keys[i], 18f, HudPalette.Text, TopLeft, new Vector2(20f, 54f + i * 34f), new Vector2(350f, 34f), TextAlignment.MiddleLeft);
         return settings;
     }
 }
