@@ -5,7 +5,8 @@ namespace Marksman.Game.Tests.Levels;
 
 /// <summary>
 /// Every shipped level played from the player's spot with the rifle: a clean win over its decisive
-/// targets, and the fail screen with its hint for a shot at an innocent.
+/// targets (the mechanics levels are won in MechanicsLevelWinTests), and on every level with passers-by
+/// the fail screen with its hint for a shot at an innocent.
 /// </summary>
 [Collection("Statics")]
 public class ShippedLevelPlayTests : GameTest
@@ -20,8 +21,9 @@ public class ShippedLevelPlayTests : GameTest
 
     public static TheoryData<int> PeopleLevels => new(peopleLevels);
 
+    /// <summary>Every level with a passer-by, the mechanics levels among them.</summary>
     public static TheoryData<int> LevelsWithInnocents =>
-        new(peopleLevels.Where(i => LevelLoader.LoadLevel(i, out _)!.Characters.Any(c => c.Type.StartsWith("CIVILIAN", StringComparison.Ordinal))));
+        new(Enumerable.Range(0, 30).Where(i => LevelLoader.LoadLevel(i, out _)!.Characters.Any(c => c.Type.StartsWith("CIVILIAN", StringComparison.Ordinal))));
 
     [Theory]
     [MemberData(nameof(PeopleLevels))]
@@ -51,11 +53,10 @@ public class ShippedLevelPlayTests : GameTest
     public void A_shot_at_an_innocent_fails_with_its_hint(int level)
     {
         var (manager, shooter) = Play(level);
-        var innocent = manager._currentLevelScript!._characters
-            .First(c => c.GetComponent<CharacterBehaviour>()?.type is CharacterTypeEnum.CIVILIANMALE or CharacterTypeEnum.CIVILIANFEMALE);
+        var hostage = manager._currentLevelScript!.GetComponent<HostageMechanism>()?.hostageCharacterBehaviour;
 
+        var innocent = AimAtAPasserBy(manager, shooter, hostage);
         var life = innocent.GetComponent<LumoCharacterDamage>()!;
-        Assert.Null(shooter.Aim(innocent, AimPoint(innocent)));
         shooter.Fire();
         // Where one kill decides the level the shot flies in slow motion first.
         host.RunSeconds(10f);
@@ -63,6 +64,31 @@ public class ShippedLevelPlayTests : GameTest
         Assert.True(life.hitPoints <= 0f, "the shot missed");
         Assert.True(manager._levelFailScript.SceneObject.ActiveSelf);
         Assert.Equal("Dont kill innocent people.", manager._levelFailScript.txt_failHint.Text);
+        // In a hostage situation the taker answers an innocent's death by shooting his hostage.
+        if (hostage != null) Assert.True(hostage.isDead, "the hostage taker shoots his hostage");
+    }
+
+    /// <summary>
+    /// The crosshair on the first passer-by in clear view (not the hostage: her death is the taker's
+    /// answer), waiting for one to come into view as the level plays.
+    /// </summary>
+    SceneObject AimAtAPasserBy(GamePlayManager manager, Marksman shooter, CharacterBehaviour? hostage)
+    {
+        var blocked = new List<string>();
+        for (int look = 0; look < 20; look++)
+        {
+            blocked.Clear();
+            foreach (var person in manager._currentLevelScript!._characters)
+            {
+                if (person.GetComponent<CharacterBehaviour>() is not { type: CharacterTypeEnum.CIVILIANMALE or CharacterTypeEnum.CIVILIANFEMALE } passerBy
+                    || passerBy == hostage || !person.ActiveInHierarchy) continue;
+                if (shooter.Aim(person, AimPoint(person)) is not { } why) return person;
+                blocked.Add(why);
+            }
+            host.RunSeconds(0.5f);
+        }
+        Assert.Fail("no passer-by came into clear view: " + string.Join("; ", blocked));
+        return null!;
     }
 
     (GamePlayManager, Marksman) Play(int level)
