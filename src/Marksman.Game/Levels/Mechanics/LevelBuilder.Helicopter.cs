@@ -25,6 +25,7 @@ public sealed partial class LevelBuilder
         // Its clock starts with play, not while the objective is read.
         var chopper = rig.Root.AddComponent(new chopperScript { tpc_Player = runner, gunMesh = rig.TakeOffParts, Enabled = false });
         rig.Root.AddComponent(new PlayAmbiance());
+        rig.Root.AddComponent<AmbianceFollowsPlay>();
         rig.Root.AddComponent(new EnableOnStartGamePlay { behaviours = [chopper], messages = [nameof(PlayAmbiance.PlayHelicopterAmbiance)] });
         Named["Helicopter"] = rig.Root;
     }
