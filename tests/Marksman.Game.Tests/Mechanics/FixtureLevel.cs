@@ -47,6 +47,22 @@ sealed class FixtureLevel
 
     public void ShootBody(SceneObject person) => Shoot(person, Body(person));
 
+    /// <summary>Waits (up to <paramref name="seconds"/>) until the person's body is in clear view, then shoots it.</summary>
+    public void ShootBodyWhenClear(HeadlessHost host, SceneObject person, float seconds = 10f)
+    {
+        string? why = null;
+        for (float waited = 0f; waited <= seconds; waited += 0.25f)
+        {
+            if ((why = Shooter.Aim(person, Body(person))) == null)
+            {
+                Shooter.Fire();
+                return;
+            }
+            host.RunSeconds(0.25f);
+        }
+        Assert.Fail(why);
+    }
+
     public void ShootHead(SceneObject person) => Shoot(person, person.GetComponentsInChildren<Collider>().First(c => c.CompareTag(CharacterColliders.HeadTag)));
 
     static Collider Body(SceneObject person) => person.GetComponentsInChildren<Collider>()
