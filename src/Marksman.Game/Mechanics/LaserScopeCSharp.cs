@@ -35,6 +35,9 @@ public class LaserScopeCSharp : Behaviour
     /// <summary>The laser has been started; it starts once.</summary>
     public bool isStarted;
 
+    // The player the camera belongs to: while the killing shot flies he cannot be killed.
+    PlayerVitals? player;
+
     // Handler list: raised only by this class; internal so the reset hook and tests can see it.
     internal static CharacterDied? OnCharacterDiedHandlers;
 
@@ -60,6 +63,7 @@ public class LaserScopeCSharp : Behaviour
         if (lineRenderer != null) lineRenderer.Enabled = true;
         var holder = PlayerHitSpawnPoints;
         if (holder == null || holder.ChildCount == 0) return;
+        player = mainCamTransform?.SceneObject.GetComponentInParent<PlayerVitals>();
         holder.SetParent(mainCamTransform, keepWorldPose: false);
         holder.LocalRotation = Quaternion.Identity;
         holder.LocalPosition = positionOfLaserHitting?.LocalPosition ?? Vector3.Zero;
@@ -89,6 +93,8 @@ public class LaserScopeCSharp : Behaviour
         if (holder.ChildCount < 2) return;
         // Back and forth between the two aim points.
         targetSpawnPoint = holder.GetChild(targetSpawnPoint.Name.Contains('1') ? 1 : 0);
-        if (holder.GetChild(0).Position == holder.GetChild(1).Position) OnCharacterDiedHandlers?.Invoke();
+        bool met = holder.GetChild(0).Position == holder.GetChild(1).Position;
+        // A laser that settles while the killing shot flies (the player invulnerable) kills nobody.
+        if (met && player is not { invulnerable: true }) OnCharacterDiedHandlers?.Invoke();
     }
 }

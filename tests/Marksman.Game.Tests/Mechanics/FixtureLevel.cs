@@ -10,6 +10,8 @@ sealed class FixtureLevel
     public required GamePlayManager Manager;
     public required LevelFile File;
     public required Shooter Shooter;
+    /// <summary>Scaled seconds since the scene loaded when START was pressed.</summary>
+    public required float StartedAt;
 
     public LevelScript Level => Manager._currentLevelScript!;
     public bool Won => Manager._levelCompleteScript.SceneObject.ActiveSelf;
@@ -32,7 +34,7 @@ sealed class FixtureLevel
         var manager = RealLevel.Open(host, file.Index);
         Assert.Empty(host.Log.Messages(LogLevel.Warning));
         RealLevel.PressStart(manager);
-        return new FixtureLevel { Manager = manager, File = file, Shooter = new Shooter(host, manager, file) };
+        return new FixtureLevel { Manager = manager, File = file, Shooter = new Shooter(host, manager, file), StartedAt = Time.TimeSinceSceneLoad };
     }
 
     /// <summary>A named object of the level root, at any depth.</summary>
@@ -46,6 +48,19 @@ sealed class FixtureLevel
     }
 
     public void ShootBody(SceneObject person) => Shoot(person, Body(person));
+
+    /// <summary>The view turned away from everybody (degrees from the start view) and the fire button pressed: a shot that meets no one.</summary>
+    public void FireAside(HeadlessHost host, float across, float down)
+    {
+        var look = Manager.lumoFPSMain.GetComponentInChildren<SmoothMouseLook>()!;
+        look.rotationX = across;
+        look.rotationY = down;
+        host.RunFrames(30);
+        var eye = Manager.playerWeapons.currentWeaponBehavior.mainCamTransform;
+        Assert.True(Physics.Raycast(eye.Position, eye.Forward, out var hit, 1000f) && hit.Collider!.GetComponentInParent<CharacterBehaviour>() == null,
+            "the shot meets somebody");
+        Shooter.Fire();
+    }
 
     /// <summary>Waits (up to <paramref name="seconds"/>) until the person's body is in clear view, then shoots it.</summary>
     public void ShootBodyWhenClear(HeadlessHost host, SceneObject person, float seconds = 10f)

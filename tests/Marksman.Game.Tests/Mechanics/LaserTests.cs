@@ -5,7 +5,7 @@ using SingleSceneTemplate;
 
 namespace Marksman.Game.Tests.Mechanics;
 
-/// <summary>The enemy sniper's laser in a running level: it closes in on the player and kills him, unless the sniper dies first.</summary>
+/// <summary>The enemy sniper's laser parts alone: the pivot that follows the player, and the beam's length.</summary>
 [Collection("Statics")]
 public class LaserTests : GameplayTest
 {
@@ -56,53 +56,6 @@ public class LaserTests : GameplayTest
             scene.Level._characters.Add(root);
             return new Sniper { Behaviour = behaviour, Laser = laser, Pivot = pivot.Transform, Camera = camera };
         }
-    }
-
-    [Fact]
-    public void The_laser_shows_when_the_sniper_shoots_and_kills_the_player_once_the_aim_points_have_met_after_20_s()
-    {
-        var sniper = BuildSniper();
-        Assert.False(sniper.Laser.lineRenderer!.Enabled);
-        GameplaySceneFixture.PressObjective(Constants.TAG_BTN_OBJECTIVE_START);
-        Assert.True(sniper.Laser.lineRenderer.Enabled);
-        Assert.Null(sniper.Laser.Transform.Parent);
-        Assert.Equal(sniper.Camera, sniper.Laser.PlayerHitSpawnPoints!.Parent);
-
-        // Seen from the player, the laser sweeps from one side to the other.
-        var aims = sniper.Laser.PlayerHitSpawnPoints;
-        var start = sniper.Laser.targetSpawnPoint;
-        int started = Time.FrameCount;
-        Assert.True(host.RunUntil(() => sniper.Laser.targetSpawnPoint != start, 60 * 19));
-        host.RunFrames(started + 60 * 19 + 30 - Time.FrameCount);
-        Assert.False(scene.FailShown);
-        Assert.False(scene.Manager.isLevelEnd);
-        Assert.True(Vector3.Distance(aims.GetChild(0).Position, aims.GetChild(1).Position) > 0f);
-
-        Assert.True(host.RunUntil(() => scene.Manager.isLevelEnd, 60 * 20));
-        Assert.Equal(aims.GetChild(0).Position, aims.GetChild(1).Position);
-        host.RunSeconds(2.1f);
-        Assert.True(scene.FailShown);
-        Assert.Equal(Constants.LevelFailHintTexts((int)Constants.LevelFailHintEnum.SNIPER_DEATH), scene.FailHint);
-        Assert.True(scene.Hud.mirrorImage!.ActiveSelf);
-    }
-
-    [Fact]
-    public void Killing_the_sniper_at_19_s_removes_the_laser_and_the_player_lives()
-    {
-        var sniper = BuildSniper();
-        int deaths = 0;
-        LaserScopeCSharp.OnCharacterDied += () => deaths++;
-        GameplaySceneFixture.PressObjective(Constants.TAG_BTN_OBJECTIVE_START);
-        host.RunSeconds(19f);
-
-        sniper.Behaviour.LumoCharacterDamage_onDie(sniper.Behaviour.SceneObject);
-        // A second removal finds nothing left to remove.
-        sniper.Behaviour.startFiringLaser!.TurnOffLaser();
-        host.RunSeconds(30f);
-
-        Assert.True(sniper.Laser.IsDestroyed);
-        Assert.Equal(0, deaths);
-        Assert.False(scene.FailShown);
     }
 
     [Fact]
