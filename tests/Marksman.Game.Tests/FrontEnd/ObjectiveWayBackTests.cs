@@ -12,9 +12,11 @@ public class ObjectiveWayBackTests : FrontEndTest
     {
         var manager = RealLevel.Open(host, 0);
 
+        var panel = manager._objectiveScript.SceneObject.Transform.Find("Panel")!.SceneObject;
         Press(Key.Escape);
         Assert.True(manager._pauseScript.SceneObject.ActiveSelf);
         Assert.Equal(0f, Time.TimeScale);
+        Assert.False(panel.ActiveSelf, "the pause screen's panel should not show the objective's through it");
         // Enter under the pause screen does not start the level behind it.
         Press(Key.Enter);
         Assert.True(manager._objectiveScript.SceneObject.ActiveSelf);
@@ -22,7 +24,7 @@ public class ObjectiveWayBackTests : FrontEndTest
         Press(Key.Escape);
         Assert.False(manager._pauseScript.SceneObject.ActiveSelf);
         Assert.Equal(1f, Time.TimeScale);
-        Assert.True(manager._objectiveScript.SceneObject.ActiveSelf);
+        Assert.True(panel.ActiveSelf);
 
         Press(Key.Enter);
         Assert.False(manager._objectiveScript.SceneObject.ActiveSelf);

@@ -20,7 +20,13 @@ public static class GamePlayUiBuilder
         var objective = ObjectiveScreenBuilder.Build(root);
         var pause = PauseScreenBuilder.Build(root);
         hud.Aiming.Keys.resumeButton = pause.ResumeButton;
-        objective.Screen.SceneObject.AddComponent(new ObjectiveKeys { startButton = objective.StartButton, hud = hud.Manager, resumeButton = pause.ResumeButton });
+        objective.Screen.SceneObject.AddComponent(new ObjectiveKeys
+        {
+            startButton = objective.StartButton,
+            hud = hud.Manager,
+            resumeButton = pause.ResumeButton,
+            panel = objective.Screen.Transform.Find("Panel")?.SceneObject,
+        });
         var complete = ResultScreenBuilder.BuildComplete(root);
         var fail = ResultScreenBuilder.BuildFail(root);
         return new GamePlayUi(canvas, hud, objective, pause, complete, fail);
