@@ -7,6 +7,8 @@ public sealed class Light : Behaviour
     public Color Color = Color.White;
     public float Intensity = 1f;
     public float Range = 10f;
+    /// <summary>Never moves nor changes while enabled: a point light's light is baked into the static scenery it reaches.</summary>
+    public bool IsStatic;
 
     protected override void OnEnable() => Runtime.Require().Service<RenderWorld>().Add(this);
     protected override void OnDisable() => Runtime.Current?.Service<RenderWorld>().Remove(this);

@@ -9,7 +9,8 @@ namespace Marksman.Engine;
 public sealed class Mesh
 {
     /// <param name="colors">Optional per-vertex colours, multiplied with the material colour.</param>
-    public Mesh(string name, Vector3[] vertices, Vector3[] normals, Vector2[] uvs, int[] triangles, Color[]? colors = null)
+    /// <param name="bakedLight">Optional per-vertex light (RGB) added to what the lit shader computes: static lamps baked in.</param>
+    public Mesh(string name, Vector3[] vertices, Vector3[] normals, Vector2[] uvs, int[] triangles, Color[]? colors = null, Vector3[]? bakedLight = null)
     {
         ArgumentNullException.ThrowIfNull(name);
         ArgumentNullException.ThrowIfNull(vertices);
@@ -24,6 +25,11 @@ public sealed class Mesh
         if (colors != null && colors.Length != vertices.Length)
         {
             throw new ArgumentException($"Mesh '{name}': {vertices.Length} vertices need as many colours ({colors.Length}).");
+        }
+
+        if (bakedLight != null && bakedLight.Length != vertices.Length)
+        {
+            throw new ArgumentException($"Mesh '{name}': {vertices.Length} vertices need as many baked lights ({bakedLight.Length}).");
         }
 
         if (triangles.Length % 3 != 0)
@@ -45,6 +51,7 @@ public sealed class Mesh
         UVs = uvs;
         Triangles = triangles;
         Colors = colors;
+        BakedLight = bakedLight;
         Bounds = Bounds.FromPoints(vertices);
     }
 
@@ -54,6 +61,7 @@ public sealed class Mesh
     public Vector2[] UVs { get; }
     public int[] Triangles { get; }
     public Color[]? Colors { get; }
+    public Vector3[]? BakedLight { get; }
     public Bounds Bounds { get; private set; }
 
     /// <summary>Grows by one on each <see cref="MarkChanged"/>.</summary>

@@ -41,13 +41,19 @@ public sealed class RenderPlan
     /// <summary>Farthest first.</summary>
     public ParticleEmitter EmitterAt(int index) => emitters[index].Emitter;
     public int PointLightCount { get; private set; }
-    /// <summary>Nearest first.</summary>
+    /// <summary>The first picked lights, those not baked into static scenery (<see cref="Light.IsStatic"/>): a muzzle flash.</summary>
+    public int UnbakedPointLightCount { get; private set; }
+    /// <summary>The unbaked lights nearest first, then the baked ones nearest first.</summary>
     public Light PointLightAt(int index) => index < PointLightCount ? pointLights[index] : throw new ArgumentOutOfRangeException(nameof(index));
 
-    /// <summary>Whether any picked point light reaches into the box, so that drawing it needs the lights at all.</summary>
-    public bool PointLightReaches(Bounds box)
+    /// <summary>
+    /// Whether any picked point light reaches into the box, so that drawing it needs the lights at all; with
+    /// <paramref name="unbakedOnly"/>, whether any of the first <see cref="UnbakedPointLightCount"/> does.
+    /// </summary>
+    public bool PointLightReaches(Bounds box, bool unbakedOnly = false)
     {
-        for (int i = 0; i < PointLightCount; i++)
+        int count = unbakedOnly ? UnbakedPointLightCount : PointLightCount;
+        for (int i = 0; i < count; i++)
         {
             var light = pointLights[i];
             var at = light.Transform.Position;
@@ -85,7 +91,7 @@ public sealed class RenderPlan
         {
             var b = batches[i];
             if (!camera.DrawsLayer(b.Layer) || !Frustum.Intersects(b.Bounds)) continue;
-            opaque.Add(new DrawItem(b.Mesh, Matrix4x4.Identity, b.Color, b.Lit, Blending.Alpha, NearestDistance(b.Bounds), b.Bounds));
+            opaque.Add(new DrawItem(b.Mesh, Matrix4x4.Identity, b.Color, b.Lit, Blending.Alpha, NearestDistance(b.Bounds), b.Bounds, LampsBaked: true));
         }
     }
 
@@ -154,5 +160,20 @@ public sealed class RenderPlan
         }
         for (int i = n; i < MaxPointLights; i++) pointLights[i] = null!;
         PointLightCount = n;
+        UnbakedFirst();
+    }
+
+    /// <summary>A stable partition of the picked lights, nearest first within each part.</summary>
+    void UnbakedFirst()
+    {
+        int unbaked = 0;
+        for (int i = 0; i < PointLightCount; i++)
+        {
+            var light = pointLights[i];
+            if (light.IsStatic) continue;
+            for (int j = i; j > unbaked; j--) pointLights[j] = pointLights[j - 1];
+            pointLights[unbaked++] = light;
+        }
+        UnbakedPointLightCount = unbaked;
     }
 }

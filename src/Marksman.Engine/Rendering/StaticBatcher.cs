@@ -7,6 +7,8 @@ namespace Marksman.Engine;
 /// lighting, layer and a square chunk of the ground plane (for culling) and baked into a few world-space meshes.
 /// Everything else is left to draw one by one (<see cref="Dynamic"/>). When the set of renderers changes only
 /// the groups whose members changed are baked again; a static object that moves leaves the merge for good.
+/// The light of static point lights is baked into the lit merged meshes (see <see cref="LampBaker"/>), and baked
+/// again when such a light comes, goes or changes.
 /// </summary>
 public sealed class StaticBatcher
 {
@@ -21,6 +23,8 @@ public sealed class StaticBatcher
     readonly List<StaticBatch> batches = new();
     readonly List<MeshRenderer> dynamic = new();
     readonly HashSet<MeshRenderer> moved = new(ReferenceEqualityComparer.Instance);
+    readonly List<BakedLamp> lamps = new();
+    readonly List<BakedLamp> seenLamps = new();
     RenderWorld? world;
     int seenVersion;
     bool regroup = true;
@@ -47,6 +51,7 @@ public sealed class StaticBatcher
             regroup = true;
         }
         CheckMembers();
+        CheckLamps(renderWorld.Lights);
         if (regroup || renderWorld.RendererSetVersion != seenVersion) Regroup(renderWorld);
     }
 
@@ -72,6 +77,30 @@ public sealed class StaticBatcher
                 }
             }
         }
+    }
+
+    void CheckLamps(IReadOnlyList<Light> lights)
+    {
+        seenLamps.Clear();
+        for (int i = 0; i < lights.Count; i++)
+        {
+            var l = lights[i];
+            if (l.IsStatic && l.Type != LightType.Directional && l.Intensity > 0f && l.Range > 0f) seenLamps.Add(BakedLamp.From(l));
+        }
+        if (SameLamps()) return;
+        lamps.Clear();
+        lamps.AddRange(seenLamps);
+        foreach (var group in groups.Values)
+            if (group.Key.Lit) group.Stale = true;
+        regroup = true;
+    }
+
+    bool SameLamps()
+    {
+        if (seenLamps.Count != lamps.Count) return false;
+        for (int i = 0; i < lamps.Count; i++)
+            if (seenLamps[i] != lamps[i]) return false;
+        return true;
     }
 
     static bool LooksLike(MeshRenderer r, StaticBatchKey key)
@@ -133,7 +162,7 @@ public sealed class StaticBatcher
         return true;
     }
 
-    static void Rebuild(StaticBatchGroup group)
+    void Rebuild(StaticBatchGroup group)
     {
         (group.Members, group.Found) = (group.Found, group.Members);
         group.Stale = false;
@@ -154,7 +183,7 @@ public sealed class StaticBatcher
         group.Batches.Add(Merge(group.Key, members, start, members.Count));
     }
 
-    static StaticBatch Merge(StaticBatchKey key, List<MeshRenderer> renderers, int from, int to)
+    StaticBatch Merge(StaticBatchKey key, List<MeshRenderer> renderers, int from, int to)
     {
         int n = to - from;
         var meshes = new Mesh[n];
@@ -168,6 +197,7 @@ public sealed class StaticBatcher
             transforms[i] = r.Transform.LocalToWorldMatrix;
             members[i] = new MergedMember(r, r.Transform.Version, mesh, mesh.Version);
         }
-        return new StaticBatch(key, Mesh.Merge(meshes, transforms, $"Static chunk {key.ChunkX},{key.ChunkZ}"), members);
+        var merged = Mesh.Merge(meshes, transforms, $"Static chunk {key.ChunkX},{key.ChunkZ}");
+        return new StaticBatch(key, key.Lit ? LampBaker.Bake(merged, lamps) : merged, members);
     }
 }

@@ -9,7 +9,8 @@ namespace Marksman.Raylib;
 
 /// <summary>
 /// Small opaque meshes of one view (people's body parts, props, the rifle) baked into world space with their
-/// colours as vertex colours and sent as one draw: software GL pays far more per draw than per vertex.
+/// colours as vertex colours (and their baked lamp light, if any) and sent as one draw: software GL pays far more per
+/// draw than per vertex.
 /// One batch holds either lit or unlit meshes. Needs the window (a GL context) to exist.
 /// </summary>
 internal sealed class DynamicBatch : IDisposable
@@ -41,11 +42,15 @@ internal sealed class DynamicBatch : IDisposable
         gpu.AllocVertices();
         gpu.AllocNormals();
         gpu.AllocColors();
+        gpu.AllocTangents();
         gpu.AllocIndices();
         UploadMesh(ref gpu, true);
     }
 
     public bool Lit { get; }
+
+    /// <summary>How many of the shader's point lights its draws take; a full batch draws in the middle of the pass.</summary>
+    public int PointLights { get; set; }
 
     public static bool Takes(EngineMesh mesh) => mesh.Vertices.Length <= MaxMeshVertices && mesh.Triangles.Length <= MaxMeshVertices * 2;
 
@@ -62,6 +67,8 @@ internal sealed class DynamicBatch : IDisposable
         var positions = gpu.VerticesAs<Vector3>();
         var gpuNormals = gpu.NormalsAs<Vector3>();
         var gpuColors = gpu.ColorsAs<Color>();
+        var light = mesh.BakedLight;
+        var gpuLight = gpu.TangentsAs<Vector4>();
         var tint = color.ToRaylib();
         for (int i = 0; i < source.Length; i++)
         {
@@ -69,6 +76,7 @@ internal sealed class DynamicBatch : IDisposable
             positions[at] = RaylibSpace.FlipZ(Vector3.Transform(source[i], world));
             gpuNormals[at] = RaylibSpace.FlipZ(Vector3.TransformNormal(normals[i], normalMatrix));
             gpuColors[at] = colors == null ? tint : Times(colors[i], color).ToRaylib();
+            gpuLight[at] = light == null ? Vector4.Zero : new Vector4(light[i], 0f);
         }
         // Flipping Z mirrors the mesh, so its corners trade places to stay front-facing, unless its transform mirrors it back.
         bool swap = world.GetDeterminant() > 0f;
@@ -90,10 +98,12 @@ internal sealed class DynamicBatch : IDisposable
         UpdateMeshBuffer(gpu, 0, gpu.Vertices, vertexCount * sizeof(Vector3), 0);
         UpdateMeshBuffer(gpu, 2, gpu.Normals, vertexCount * sizeof(Vector3), 0);
         UpdateMeshBuffer(gpu, 3, gpu.Colors, vertexCount * 4, 0);
+        UpdateMeshBuffer(gpu, 4, gpu.Tangents, vertexCount * sizeof(Vector4), 0);
         UpdateMeshBuffer(gpu, 6, gpu.Indices, indexCount * sizeof(ushort), 0);
         var drawn = gpu;
         drawn.VertexCount = vertexCount;
         drawn.TriangleCount = indexCount / 3;
+        shader.SetPointLightCount(PointLights);
         DrawMesh(drawn, shader.Prepared(EngineColor.White, Lit), Matrix4x4.Identity);
         draw.CountBatch(indexCount / 3, this);
         vertexCount = indexCount = 0;
@@ -105,15 +115,18 @@ internal sealed class DynamicBatch : IDisposable
         var positions = gpu.VerticesAs<Vector3>();
         var normals = gpu.NormalsAs<Vector3>();
         var colors = gpu.ColorsAs<Color>();
+        var light = gpu.TangentsAs<Vector4>();
         var indices = gpu.IndicesAs<ushort>();
         var v = new Vector3[vertexCount];
         var n = new Vector3[vertexCount];
         var c = new EngineColor[vertexCount];
+        var l = new Vector3[vertexCount];
         for (int i = 0; i < vertexCount; i++)
         {
             v[i] = RaylibSpace.FlipZ(positions[i]);
             n[i] = RaylibSpace.FlipZ(normals[i]);
             c[i] = colors[i].ToEngine();
+            l[i] = new Vector3(light[i].X, light[i].Y, light[i].Z);
         }
         // The mesh cache swaps corners on upload again.
         var t = new int[indexCount];
@@ -123,7 +136,7 @@ internal sealed class DynamicBatch : IDisposable
             t[i + 1] = indices[i + 2];
             t[i + 2] = indices[i + 1];
         }
-        return new EngineMesh("Dynamic batch", v, n, new Vector2[vertexCount], t, c);
+        return new EngineMesh("Dynamic batch", v, n, new Vector2[vertexCount], t, c, l);
     }
 
     public void Dispose() => UnloadMesh(gpu);

@@ -91,12 +91,17 @@ public sealed class GpuMeshCache : IDisposable
         var colors = mesh.Colors;
         if (colors != null) gpu.AllocColors();
         var gpuColors = colors != null ? gpu.ColorsAs<Raylib_cs.Color>() : default;
+        // Baked light goes up in the tangents: the lit shader reads no tangents otherwise.
+        var light = mesh.BakedLight;
+        if (light != null) gpu.AllocTangents();
+        var gpuLight = light != null ? gpu.TangentsAs<Vector4>() : default;
         if (indexed)
         {
             mesh.Vertices.CopyTo(vertices);
             mesh.Normals.CopyTo(normals);
             mesh.UVs.CopyTo(uvs);
             for (var i = 0; colors != null && i < colors.Length; i++) gpuColors[i] = colors[i].ToRaylib();
+            for (var i = 0; light != null && i < light.Length; i++) gpuLight[i] = new Vector4(light[i], 0f);
             gpu.AllocIndices();
             var indices = gpu.IndicesAs<ushort>();
             for (var i = 0; i < triangles.Length; i++)
@@ -113,6 +118,7 @@ public sealed class GpuMeshCache : IDisposable
                 normals[i] = mesh.Normals[source];
                 uvs[i] = mesh.UVs[source];
                 if (colors != null) gpuColors[i] = colors[source].ToRaylib();
+                if (light != null) gpuLight[i] = new Vector4(light[source], 0f);
             }
         }
 

@@ -8,6 +8,7 @@ namespace Marksman.Raylib;
 /// One compiled variant of the lit shader for a fixed number of point lights. Software GL pays for the light loop on
 /// every pixel, and a loop over a count known when compiling is unrolled, so each light's uniforms are read at a fixed
 /// place instead of gathered per pixel by a loop index; a daylight view uses the variant without lights.
+/// Static lamps' light comes baked into a mesh's vertices, in the tangent attribute (nought in a mesh without tangents).
 /// </summary>
 internal sealed class LitProgram : IDisposable
 {
@@ -16,15 +17,18 @@ internal sealed class LitProgram : IDisposable
         in vec3 vertexPosition;
         in vec3 vertexNormal;
         in vec4 vertexColor;
+        in vec4 vertexTangent;
         uniform mat4 mvp;
         uniform mat4 matModel;
         uniform mat4 matNormal;
         out vec3 fragPosition;
         out vec3 fragNormal;
         out vec4 fragColor;
+        out vec3 fragBaked;
         void main()
         {
             fragColor = vertexColor;
+            fragBaked = vertexTangent.rgb;
             fragPosition = vec3(matModel * vec4(vertexPosition, 1.0));
             fragNormal = vec3(matNormal * vec4(vertexNormal, 0.0));
             gl_Position = mvp * vec4(vertexPosition, 1.0);
@@ -35,6 +39,7 @@ internal sealed class LitProgram : IDisposable
         in vec3 fragPosition;
         in vec3 fragNormal;
         in vec4 fragColor;
+        in vec3 fragBaked;
         uniform vec4 colDiffuse;
         uniform int lit;
         uniform vec3 skyColor;
@@ -63,7 +68,7 @@ internal sealed class LitProgram : IDisposable
             }
             vec3 n = normalize(fragNormal);
             vec3 light = n.y >= 0.0 ? mix(equatorColor, skyColor, n.y) : mix(equatorColor, groundColor, -n.y);
-            light += sunColor * max(dot(n, -sunDirection), 0.0);
+            light += sunColor * max(dot(n, -sunDirection), 0.0) + fragBaked;
         #if POINT_LIGHTS > 0
             for (int i = 0; i < POINT_LIGHTS; i++)
             {

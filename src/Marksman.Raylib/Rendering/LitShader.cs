@@ -72,11 +72,8 @@ public sealed class LitShader : IDisposable
     }
 
     /// <summary>Lights the next draws with the first <paramref name="count"/> point lights set.</summary>
-    public void SetPointLightCount(int count)
-    {
-        PointLightCount = Math.Clamp(count, 0, MaxPointLights);
-        _version++;
-    }
+    /// <remarks>It picks the program: no setting changes, so nothing is sent again.</remarks>
+    public void SetPointLightCount(int count) => PointLightCount = Math.Clamp(count, 0, MaxPointLights);
 
     public void SetFog(bool enabled, EngineColor color, float start, float end)
     {

@@ -23,8 +23,8 @@ public sealed class SceneRenderer : IDisposable
     readonly RenderPlan plan = new();
     int frame;
 
-    // Lit meshes that the view's street lamps reach, lit ones out of their reach, and unlit ones: software GL shades
-    // every pixel of a draw with all the lights its program has.
+    // Lit meshes that the view's point lights reach, lit ones out of their reach (or with the street lamps baked in),
+    // and unlit ones: software GL shades every pixel of a draw with all the lights its program has.
     readonly DynamicBatch lampLitBatch;
     readonly DynamicBatch litBatch;
     readonly DynamicBatch unlitBatch;
@@ -103,21 +103,22 @@ public sealed class SceneRenderer : IDisposable
         Rlgl.DrawRenderBatchActive();
         Rlgl.DisableColorBlend();
         var opaque = plan.Opaque;
+        lampLitBatch.PointLights = plan.PointLightCount;
         for (int i = 0; i < opaque.Count; i++)
         {
             var item = opaque[i];
-            bool lamps = item.Lit && plan.PointLightReaches(item.Bounds);
-            if (DynamicBatch.Takes(item.Mesh))
+            // Scenery has the street lamps in its vertices already: only a flash can add to it.
+            bool lamps = item.Lit && plan.PointLightReaches(item.Bounds, unbakedOnly: item.LampsBaked);
+            int lights = !lamps ? 0 : item.LampsBaked ? plan.UnbakedPointLightCount : plan.PointLightCount;
+            if (DynamicBatch.Takes(item.Mesh) && (lights == 0 || lights == plan.PointLightCount))
             {
-                (!item.Lit ? unlitBatch : lamps ? lampLitBatch : litBatch).Add(item.Mesh, item.World, item.Color);
+                (!item.Lit ? unlitBatch : lights > 0 ? lampLitBatch : litBatch).Add(item.Mesh, item.World, item.Color);
                 continue;
             }
-            if (!lamps) shader.SetPointLightCount(0);
+            shader.SetPointLightCount(lights);
             draw.DrawMesh(item.Mesh, item.World, item.Color, item.Lit);
-            if (!lamps) shader.SetPointLightCount(plan.PointLightCount);
         }
         lampLitBatch.Flush();
-        shader.SetPointLightCount(0);
         litBatch.Flush();
         unlitBatch.Flush();
         shader.SetPointLightCount(plan.PointLightCount);

@@ -39,11 +39,11 @@ public class RenderPlanTests : IDisposable
         return o.AddComponent(new MeshRenderer { Mesh = Box, Material = new Material("Block", color), IsStatic = isStatic });
     }
 
-    static Light Lamp(float z, float intensity = 1f)
+    static Light Lamp(float z, float intensity = 1f, bool isStatic = false)
     {
         var o = new SceneObject("Lamp");
         o.Transform.Position = new Vector3(0f, 3f, z);
-        return o.AddComponent(new Light { Type = LightType.Point, Range = 10f, Intensity = intensity });
+        return o.AddComponent(new Light { Type = LightType.Point, Range = 10f, Intensity = intensity, IsStatic = isStatic });
     }
 
     [Theory]
@@ -126,6 +126,31 @@ public class RenderPlanTests : IDisposable
         QualitySettings.SetLevel(0);
         Build();
         Assert.Equal(0, plan.PointLightCount);
+    }
+
+    [Fact]
+    public void Lights_not_baked_into_the_scenery_come_first_and_only_they_count_for_it()
+    {
+        var street = Lamp(5f, isStatic: true);
+        var flash = Lamp(30f);
+        var scenery = Block(new Vector3(0f, 0f, 8f), Color.Gray, isStatic: true);
+        var walker = Block(new Vector3(1f, 0f, 8f), Color.Blue);
+
+        Build();
+
+        Assert.Equal([flash, street], Enumerable.Range(0, plan.PointLightCount).Select(plan.PointLightAt));
+        Assert.Equal(1, plan.UnbakedPointLightCount);
+        var batch = plan.Opaque.Single(i => i.LampsBaked);
+        var person = plan.Opaque.Single(i => !i.LampsBaked);
+        Assert.Same(walker.Mesh, person.Mesh);
+        // The street lamp reaches both; the scenery has it baked in, and the flash is too far from either.
+        Assert.True(plan.PointLightReaches(batch.Bounds));
+        Assert.False(plan.PointLightReaches(batch.Bounds, unbakedOnly: true));
+        Assert.True(plan.PointLightReaches(person.Bounds));
+        flash.Transform.Position = new Vector3(0f, 3f, 9f);
+        Build();
+        Assert.True(plan.PointLightReaches(plan.Opaque.Single(i => i.LampsBaked).Bounds, unbakedOnly: true));
+        Assert.NotNull(scenery.Mesh);
     }
 
     [Fact]

@@ -56,6 +56,36 @@ public class StaticBatcherTests : IDisposable
     }
 
     [Fact]
+    public void Static_lamps_are_baked_into_the_lit_batches_they_reach_and_baked_again_when_they_change()
+    {
+        var block = Block(Vector3.Zero, Brick);
+        var glass = Block(new Vector3(1f, 0f, 0f), Stone, material: new Material("Lamp glass", Stone) { Lit = false });
+        var lampObject = new SceneObject("Street lamp");
+        lampObject.Transform.Position = new Vector3(0f, 3f, 0f);
+        var lamp = lampObject.AddComponent(new Light { Type = LightType.Point, Range = 10f, IsStatic = true });
+        new SceneObject("Muzzle flash").AddComponent(new Light { Type = LightType.Point, Range = 10f });
+
+        batcher.Refresh(World);
+        var top = Array.FindIndex(BatchOf(block).Mesh.Normals, n => n == Vector3.UnitY);
+        Assert.True(BatchOf(block).Mesh.BakedLight![top].X > 0.3f, "the lamp above lights the block's top");
+        Assert.Null(BatchOf(glass).Mesh.BakedLight);
+
+        lamp.Intensity = 2f;
+        batcher.Refresh(World);
+        Assert.True(BatchOf(block).Mesh.BakedLight![top].X > 0.6f, "a brighter lamp is baked again");
+
+        lampObject.Transform.Position = new Vector3(50f, 3f, 0f);
+        batcher.Refresh(World);
+        Assert.Null(BatchOf(block).Mesh.BakedLight);
+
+        // Only static lights are baked: the flash stays for the renderer to light per pixel.
+        lampObject.Transform.Position = new Vector3(0f, 3f, 0f);
+        lamp.Enabled = false;
+        batcher.Refresh(World);
+        Assert.Null(BatchOf(block).Mesh.BakedLight);
+    }
+
+    [Fact]
     public void See_through_skinned_flattened_and_meshless_renderers_are_never_merged()
     {
         var glass = Block(Vector3.Zero, Brick.WithAlpha(0.5f));

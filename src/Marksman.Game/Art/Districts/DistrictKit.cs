@@ -61,7 +61,7 @@ internal sealed class DistrictKit
         lampLights++;
         var o = new SceneObject("Lamp Light", Root);
         o.Transform.Position = worldPosition;
-        o.AddComponent(new Light { Type = LightType.Point, Color = Color.FromHex("#FFD89A"), Intensity = 1.6f, Range = range });
+        o.AddComponent(new Light { Type = LightType.Point, Color = Color.FromHex("#FFD89A"), Intensity = 1.6f, Range = range, IsStatic = true });
         return true;
     }
 

@@ -1,0 +1,263 @@
+using System.Numerics;
+
+namespace Marksman.Engine;
+
+/// <summary>
+/// Bakes static lamps' light into the vertices of a world-space mesh, so that software GL need not shade every pixel
+/// of the scenery with every lamp. A lamp's pool changes far faster across a surface than a box face's four corners
+/// could show, so the triangles a lamp reaches are first cut along a world grid of planes, each new corner taking the
+/// light there; the planes depend on the lamps alone, so two triangles the same lamps reach cut a shared edge alike.
+/// Triangles out of every lamp's reach are kept as they are.
+/// </summary>
+public static class LampBaker
+{
+    /// <summary>
+    /// The grid's spacings in metres, finest first, and how near a lamp (along the cut's axis) each is needed: the light
+    /// changes fastest close to a lamp, and each spacing halves the next so the coarse planes are among the fine ones.
+    /// </summary>
+    static readonly (float Spacing, float Within)[] Grid = [(1f, 3f), (2f, 7f), (4f, float.MaxValue)];
+
+    /// <summary>The mesh with the lamps' light in <see cref="Mesh.BakedLight"/>, or the mesh itself when no lamp reaches it.</summary>
+    public static Mesh Bake(Mesh mesh, IReadOnlyList<BakedLamp> lamps)
+    {
+        var reaching = new List<BakedLamp>();
+        for (int i = 0; i < lamps.Count; i++)
+            if (lamps[i].Reaches(mesh.Bounds)) reaching.Add(lamps[i]);
+        if (reaching.Count == 0) return mesh;
+        var baking = new Baking(mesh);
+        baking.Run(reaching);
+        return baking.Result();
+    }
+
+    readonly record struct Corner(Vector3 Position, Vector3 Weights);
+
+    sealed class Baking(Mesh mesh)
+    {
+        readonly List<Vector3> positions = new();
+        readonly List<Vector3> normals = new();
+        readonly List<Vector2> uvs = new();
+        readonly List<Color>? colors = mesh.Colors != null ? new() : null;
+        readonly List<Vector3> light = new();
+        readonly List<int> triangles = new();
+        readonly List<BakedLamp> lit = new();
+        // The corners made from the triangle being cut: the pieces share them.
+        readonly Dictionary<Vector3, int> made = new();
+        readonly List<int> fan = new();
+        int[] kept = [];
+        int i0, i1, i2;
+        Vector3 regionMin, regionMax;
+
+        public void Run(List<BakedLamp> lamps)
+        {
+            kept = new int[mesh.Vertices.Length];
+            Array.Fill(kept, -1);
+            var v = mesh.Vertices;
+            var t = mesh.Triangles;
+            for (int i = 0; i < t.Length; i += 3)
+            {
+                (i0, i1, i2) = (t[i], t[i + 1], t[i + 2]);
+                var min = Vector3.Min(v[i0], Vector3.Min(v[i1], v[i2]));
+                var max = Vector3.Max(v[i0], Vector3.Max(v[i1], v[i2]));
+                var box = Bounds.FromMinMax(min, max);
+                lit.Clear();
+                var reachMin = new Vector3(float.MaxValue);
+                var reachMax = new Vector3(float.MinValue);
+                foreach (var lamp in lamps)
+                {
+                    if (!lamp.Reaches(box)) continue;
+                    lit.Add(lamp);
+                    reachMin = Vector3.Min(reachMin, lamp.Position - new Vector3(lamp.Range));
+                    reachMax = Vector3.Max(reachMax, lamp.Position + new Vector3(lamp.Range));
+                }
+                if (lit.Count == 0)
+                {
+                    Keep(i0);
+                    Keep(i1);
+                    Keep(i2);
+                    continue;
+                }
+                // Beyond the lamps' boxes the light is nought: no cuts are needed there.
+                regionMin = Vector3.Max(min, reachMin);
+                regionMax = Vector3.Min(max, reachMax);
+                made.Clear();
+                Cut([new(v[i0], Vector3.UnitX), new(v[i1], Vector3.UnitY), new(v[i2], Vector3.UnitZ)], 0);
+            }
+        }
+
+        public Mesh Result() => new(mesh.Name, positions.ToArray(), normals.ToArray(), uvs.ToArray(), triangles.ToArray(),
+            colors?.ToArray(), light.ToArray());
+
+        void Keep(int index)
+        {
+            if (kept[index] < 0)
+            {
+                kept[index] = positions.Count;
+                positions.Add(mesh.Vertices[index]);
+                normals.Add(mesh.Normals[index]);
+                uvs.Add(mesh.UVs[index]);
+                colors?.Add(mesh.Colors![index]);
+                light.Add(Vector3.Zero);
+            }
+            triangles.Add(kept[index]);
+        }
+
+        /// <summary>Cuts the convex polygon at every grid plane across <paramref name="axis"/> and the axes after it.</summary>
+        void Cut(List<Corner> polygon, int axis)
+        {
+            if (axis == 3)
+            {
+                Emit(polygon);
+                return;
+            }
+            float low = float.MaxValue, high = float.MinValue;
+            foreach (var c in polygon)
+            {
+                low = MathF.Min(low, c.Position[axis]);
+                high = MathF.Max(high, c.Position[axis]);
+            }
+            low = MathF.Max(low, regionMin[axis]);
+            high = MathF.Min(high, regionMax[axis]);
+            float fine = Grid[0].Spacing;
+            for (float k = MathF.Floor(low / fine) + 1f; k * fine < high; k++)
+            {
+                float plane = k * fine;
+                if (!Cuts(plane, axis)) continue;
+                var (below, above) = Split(polygon, axis, plane);
+                if (below.Count >= 3) Cut(below, axis + 1);
+                polygon = above;
+                if (polygon.Count < 3) return;
+            }
+            Cut(polygon, axis + 1);
+        }
+
+        /// <summary>Whether the plane is on a grid as fine as the nearest lit lamp asks for.</summary>
+        bool Cuts(float plane, int axis)
+        {
+            float nearest = float.MaxValue;
+            foreach (var lamp in lit) nearest = MathF.Min(nearest, MathF.Abs(plane - lamp.Position[axis]));
+            foreach (var (spacing, within) in Grid)
+                if (nearest < within) return OnGrid(plane, spacing);
+            return false;
+        }
+
+        static bool OnGrid(float plane, float spacing)
+        {
+            float k = plane / spacing;
+            return MathF.Abs(k - MathF.Round(k)) < 1e-3f;
+        }
+
+        static (List<Corner> Below, List<Corner> Above) Split(List<Corner> polygon, int axis, float plane)
+        {
+            var below = new List<Corner>(polygon.Count + 1);
+            var above = new List<Corner>(polygon.Count + 1);
+            for (int i = 0; i < polygon.Count; i++)
+            {
+                var a = polygon[i];
+                var b = polygon[(i + 1) % polygon.Count];
+                float da = a.Position[axis] - plane, db = b.Position[axis] - plane;
+                if (da <= 0f) below.Add(a);
+                if (da >= 0f) above.Add(a);
+                if ((da < 0f && db > 0f) || (da > 0f && db < 0f))
+                {
+                    var cut = Crossing(a, b, axis, plane);
+                    below.Add(cut);
+                    above.Add(cut);
+                }
+            }
+            return (below, above);
+        }
+
+        /// <summary>Where the edge crosses the plane, worked out from its lower end whichever way it is walked, so a shared edge cuts alike.</summary>
+        static Corner Crossing(Corner a, Corner b, int axis, float plane)
+        {
+            if (a.Position[axis] > b.Position[axis]) (a, b) = (b, a);
+            float t = (plane - a.Position[axis]) / (b.Position[axis] - a.Position[axis]);
+            var position = Vector3.Lerp(a.Position, b.Position, t);
+            position[axis] = plane;
+            // Where an edge crosses two planes at once, both cuts must make the very same corner.
+            for (int i = 0; i < 3; i++) position[i] = Snapped(position[i]);
+            return new Corner(position, Vector3.Lerp(a.Weights, b.Weights, t));
+        }
+
+        static float Snapped(float coordinate)
+        {
+            float line = MathF.Round(coordinate / Grid[0].Spacing) * Grid[0].Spacing;
+            return MathF.Abs(coordinate - line) < 1e-4f ? line : coordinate;
+        }
+
+        void Emit(List<Corner> polygon)
+        {
+            fan.Clear();
+            foreach (var c in polygon)
+            {
+                int index = CornerIndex(c);
+                if (fan.Count == 0 || fan[^1] != index) fan.Add(index);
+            }
+            if (fan.Count > 1 && fan[0] == fan[^1]) fan.RemoveAt(fan.Count - 1);
+            if (fan.Count < 3) return;
+            // Cutting keeps the corners' order, so a fan keeps the triangle's winding. A piece can have corners in a
+            // row along a side; the fan starts where that makes no flat triangle, else from a corner added in the middle.
+            for (int apex = 0; apex < fan.Count; apex++)
+                if (FansWithoutFlats(apex))
+                {
+                    for (int i = 1; i + 1 < fan.Count; i++) Triangle(fan[apex], fan[(apex + i) % fan.Count], fan[(apex + i + 1) % fan.Count]);
+                    return;
+                }
+            var middle = Vector3.Zero;
+            var weights = Vector3.Zero;
+            foreach (var c in polygon)
+            {
+                middle += c.Position;
+                weights += c.Weights;
+            }
+            int centre = CornerIndex(new Corner(middle / polygon.Count, weights / polygon.Count));
+            for (int i = 0; i < fan.Count; i++) Triangle(centre, fan[i], fan[(i + 1) % fan.Count]);
+        }
+
+        bool FansWithoutFlats(int apex)
+        {
+            var a = positions[fan[apex]];
+            for (int i = 1; i + 1 < fan.Count; i++)
+                if (Flat(a, positions[fan[(apex + i) % fan.Count]], positions[fan[(apex + i + 1) % fan.Count]])) return false;
+            return true;
+        }
+
+        static bool Flat(Vector3 a, Vector3 b, Vector3 c)
+        {
+            var ab = b - a;
+            var ac = c - a;
+            return Vector3.Cross(ab, ac).LengthSquared() <= 1e-10f * ab.LengthSquared() * ac.LengthSquared();
+        }
+
+        void Triangle(int a, int b, int c)
+        {
+            triangles.Add(a);
+            triangles.Add(b);
+            triangles.Add(c);
+        }
+
+        int CornerIndex(Corner c)
+        {
+            if (made.TryGetValue(c.Position, out int index)) return index;
+            index = positions.Count;
+            made.Add(c.Position, index);
+            var w = c.Weights;
+            var normal = mesh.Normals[i0] * w.X + mesh.Normals[i1] * w.Y + mesh.Normals[i2] * w.Z;
+            normal = normal.LengthSquared() > 1e-12f ? Vector3.Normalize(normal) : mesh.Normals[i0];
+            positions.Add(c.Position);
+            normals.Add(normal);
+            uvs.Add(mesh.UVs[i0] * w.X + mesh.UVs[i1] * w.Y + mesh.UVs[i2] * w.Z);
+            if (colors != null)
+            {
+                var k = mesh.Colors!;
+                colors.Add(new Color(
+                    k[i0].R * w.X + k[i1].R * w.Y + k[i2].R * w.Z, k[i0].G * w.X + k[i1].G * w.Y + k[i2].G * w.Z,
+                    k[i0].B * w.X + k[i1].B * w.Y + k[i2].B * w.Z, k[i0].A * w.X + k[i1].A * w.Y + k[i2].A * w.Z));
+            }
+            var sum = Vector3.Zero;
+            foreach (var lamp in lit) sum += lamp.LightAt(c.Position, normal);
+            light.Add(sum);
+            return index;
+        }
+    }
+}
