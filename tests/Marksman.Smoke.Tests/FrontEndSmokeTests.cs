@@ -45,8 +45,9 @@ public class FrontEndSmokeTests(VirtualDisplay display)
         game.X.Click(MenuPlay.X, MenuPlay.Y);
         See(game, "dressed", 230, 110, 820, 500);
 
+        // The shot takes about 1.5 s from START; the man in blue stands at the start of his way until then.
+        Assert.True(LevelAim.SecondsBeforeWalking(0, "man in blue") >= 1.8f, "the man in blue should wait before he walks");
         game.X.Click(Start.X, Start.Y);
-        // The man in blue stands at the start of his way for the first 2 s of play.
         LevelAim.Shoot(game.X, LevelAim.CountsToCharacter(0, "man in blue"));
         See(game, "LEVEL COMPLETE", 380, 86, 520, 90);
 

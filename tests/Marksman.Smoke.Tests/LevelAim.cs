@@ -14,6 +14,13 @@ public static class LevelAim
     // (MouseAim), and a walker's middle about 0.9 m above the path (the body capsule on the hips).
     const float EyeAboveSpot = 1.6f, EyePitch = 12f, DegreesPerCount = 0.05f, BodyAbovePath = 0.9f;
 
+    /// <summary>How long the character stands at the first point of its path once play starts, in game seconds.</summary>
+    public static float SecondsBeforeWalking(int level, string characterName)
+    {
+        using var file = JsonDocument.Parse(File.ReadAllText(LevelFile(level)));
+        return Character(file.RootElement, characterName).TryGetProperty("timeBeforeWalk", out var wait) ? wait.GetSingle() : 0f;
+    }
+
     /// <summary>The counts to the right and down that bring the crosshair of the unzoomed view onto the character.</summary>
     public static (int Right, int Down) CountsToCharacter(int level, string characterName)
     {
@@ -22,8 +29,7 @@ public static class LevelAim
         var player = root.GetProperty("player");
         var spot = Vector(player.GetProperty("position"));
         float yaw = player.GetProperty("yaw").GetSingle(), pitch = player.GetProperty("pitch").GetSingle();
-        var character = root.GetProperty("characters").EnumerateArray().Single(c => c.GetProperty("name").GetString() == characterName);
-        var feet = Vector(character.GetProperty("path").GetProperty("points")[0].GetProperty("at"));
+        var feet = Vector(Character(root, characterName).GetProperty("path").GetProperty("points")[0].GetProperty("at"));
 
         // The body leans by the start pitch less the eye's own tilt, which carries the eye forward a little.
         float lean = Radians(pitch - EyePitch), turn = Radians(yaw);
@@ -56,6 +62,9 @@ public static class LevelAim
 
     // Step i's share of a move, so that the steps add up to it exactly.
     static int Share(int total, int i, int steps) => total * (i + 1) / steps - total * i / steps;
+
+    static JsonElement Character(JsonElement level, string name) =>
+        level.GetProperty("characters").EnumerateArray().Single(c => c.GetProperty("name").GetString() == name);
 
     static string LevelFile(int level) =>
         Path.Combine(Path.GetDirectoryName(GameProcess.Dll)!, "Levels", $"level-{level:00}.json");
