@@ -42,6 +42,20 @@ public class CarFixtureTests : GameTest
         Assert.Empty(host.Log.Messages(LogLevel.Warning));
     }
 
+    [Theory]
+    [InlineData("car-accident.json")]
+    [InlineData("car-escape.json")]
+    public void The_driver_sits_with_his_head_under_the_roof(string fixture)
+    {
+        var play = FixtureLevel.Play(host, fixture);
+        host.RunSeconds(0.5f);
+        var cabin = play.Find("car").Transform.FindDeep("Cabin")!;
+        float roof = cabin.Position.Y + cabin.LocalScale.Y / 2f;
+        var head = play.Find("car driver").Transform.FindDeep(HumanoidJoints.Head)!;
+        // The head joint is the skull's base; the skull and hair reach 0.23 m above it.
+        Assert.True(head.Position.Y + 0.23f < roof, $"head at {head.Position.Y:0.00}, roof at {roof:0.00}");
+    }
+
     // The car stands at the lights: a shot at the nearest tire the body does not hide.
     SceneObject ShootATire(FixtureLevel play)
     {

@@ -41,7 +41,8 @@ public static class CarModel
         // The body's own hit volume leaves the wheels' lower halves clear, so a shot can find a tire.
         body.AddComponent(new BoxCollider { Center = new Vector3(0f, 0.55f, 0f), Size = new Vector3(1.56f, 1.0f, 4.4f) });
 
-        var seat = Joint(body, "Driver seat", new Vector3(-0.38f, 0.05f, -0.05f));
+        // Low enough that a seated driver's head stays under the roof, in sight through the side window.
+        var seat = Joint(body, "Driver seat", new Vector3(-0.38f, -0.3f, -0.05f));
         var wheels = new SceneObject[4];
         int w = 0;
         foreach (float z in new[] { 1.38f, -1.38f })
