@@ -5,25 +5,39 @@ namespace Marksman.Game;
 /// <summary>
 /// The keyboard on the objective screen, through its own buttons and the HUD's pause relay: Enter presses START,
 /// Esc brings up the pause screen (whose home button leads back to the menu) and, with it up, resumes. Under the
-/// pause screen the objective's panel steps aside, so the two panels do not show through each other.
+/// pause screen the objective's panel steps aside, so the two panels do not show through each other; under any
+/// other screen above it (a bad level's error screen, the loading overlay) the keys are that screen's.
 /// </summary>
 public class ObjectiveKeys : Behaviour
 {
     public UiButton startButton = null!;
     public GamePlayUIManager hud = null!;
+    public SceneObject pauseScreen = null!;
     public UiButton resumeButton = null!;
     public SceneObject? panel;
 
     protected override void Update()
     {
-        bool paused = resumeButton.SceneObject.ActiveInHierarchy;
-        if (Input.GetKeyDown(Key.Escape))
+        bool covered = CoveredByAnotherScreen();
+        if (!covered && Input.GetKeyDown(Key.Escape))
         {
-            if (paused) resumeButton.OnClick.Invoke();
+            if (pauseScreen.ActiveSelf) resumeButton.OnClick.Invoke();
             else hud.pauseButtonAction();
-            paused = resumeButton.SceneObject.ActiveInHierarchy;
         }
-        else if (!paused && Input.GetKeyDown(Key.Enter)) startButton.OnClick.Invoke();
-        panel?.SetActive(!paused);
+        else if (!covered && !pauseScreen.ActiveSelf && Input.GetKeyDown(Key.Enter)) startButton.OnClick.Invoke();
+        panel?.SetActive(!covered && !pauseScreen.ActiveSelf);
+    }
+
+    // The screens after this one on the canvas are drawn over it.
+    bool CoveredByAnotherScreen()
+    {
+        var canvas = Transform.Parent;
+        if (canvas == null) return false;
+        for (int i = Transform.SiblingIndex + 1; i < canvas.ChildCount; i++)
+        {
+            var screen = canvas.GetChild(i).SceneObject;
+            if (screen.ActiveSelf && screen != pauseScreen) return true;
+        }
+        return false;
     }
 }

@@ -35,6 +35,23 @@ public class ObjectiveWayBackTests : FrontEndTest
     }
 
     [Fact]
+    public void Under_a_bad_level_s_error_screen_the_objective_takes_no_keys_and_hides()
+    {
+        using var folder = new TempFolder();
+        LevelLoader.DesignerFile = folder.File("level-00.json");
+        File.WriteAllText(LevelLoader.DesignerFile, "{ \"index\": 0 }");
+        var manager = RealLevel.Open(host, 0);
+
+        Press(Key.Enter);
+        Press(Key.Escape);
+
+        Assert.False(manager._gamePlayUIManager.SceneObject.ActiveSelf, "Enter should not start a level that cannot be played");
+        Assert.False(manager._pauseScript.SceneObject.ActiveSelf);
+        Assert.Equal(1f, Time.TimeScale);
+        Assert.False(manager._objectiveScript.SceneObject.Transform.Find("Panel")!.SceneObject.ActiveSelf);
+    }
+
+    [Fact]
     public void Esc_then_home_on_the_objective_returns_to_the_main_menu()
     {
         SessionManager.screenNo = 1;

@@ -24,6 +24,7 @@ public static class GamePlayUiBuilder
         {
             startButton = objective.StartButton,
             hud = hud.Manager,
+            pauseScreen = pause.Screen.SceneObject,
             resumeButton = pause.ResumeButton,
             panel = objective.Screen.Transform.Find("Panel")?.SceneObject,
         });
