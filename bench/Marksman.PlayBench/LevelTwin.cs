@@ -1,0 +1,209 @@
+using System.Numerics;
+using Marksman.Engine;
+using Marksman.Game;
+using SingleSceneTemplate;
+
+namespace Marksman.PlayBench;
+
+/// <summary>
+/// The level played headless, frame by frame, by a hand that only has the mouse and keyboard: the right
+/// button held, the wheel, mouse counts from the game's aim formula, Shift and Space. Every input is
+/// written down with its frame, so the window can be played the same way; what the twin saw happen is
+/// the result the window should show.
+/// </summary>
+public sealed class LevelTwin : IDisposable
+{
+    const int FramesPerSecond = 60;
+    /// <summary>Wheel steps taken at the start: how far the scope zooms.</summary>
+    const int ZoomSteps = 6;
+    const int ReadySeconds = 2;
+    const int GiveUpSeconds = 120;
+
+    readonly HeadlessHost host = new(1f / FramesPerSecond);
+    readonly GamePlayManager manager;
+    readonly LevelFile file;
+    readonly SmoothMouseLook look;
+    readonly ScopeView scope;
+    readonly WeaponBehavior weapon;
+    readonly BreathHold breath;
+    readonly List<PlanStep> steps = [];
+    int frame;
+
+    public LevelTwin(int level)
+    {
+        GameScenes.RegisterAll(level);
+        file = LevelLoader.LoadLevel(level, out _) ?? throw new InvalidOperationException($"level {level} does not load");
+        host.LoadScene(GamePlayScene.Name);
+        host.RunFrames(1);
+        manager = Scenes.Active.FindComponent<GamePlayManager>() ?? throw new InvalidOperationException("no gameplay manager");
+        foreach (var button in manager._objectiveScript.SceneObject.GetComponentsInChildren<UiButton>(includeInactive: true))
+            if (button.Tag == Constants.TAG_BTN_OBJECTIVE_START) button.OnClick.Invoke();
+        look = Scenes.Active.FindComponent<SmoothMouseLook>()!;
+        scope = Scenes.Active.FindComponent<ScopeView>()!;
+        breath = Scenes.Active.FindComponent<BreathHold>()!;
+        weapon = manager.playerWeapons.currentWeaponBehavior;
+    }
+
+    public IReadOnlyList<PlanStep> Steps => steps;
+    public string Outcome { get; private set; } = "undecided";
+    public List<string> Notes { get; } = [];
+
+    public void Play(PlayMode mode)
+    {
+        Do(StepKind.RightDown);
+        Wait(3);
+        Do(StepKind.Wheel, ZoomSteps);
+        Wait(ReadySeconds * FramesPerSecond);
+        var script = manager._currentLevelScript!;
+        int shots = 0;
+        while (!Decided() && frame < GiveUpSeconds * FramesPerSecond && shots < 40)
+        {
+            // The kill cam or a result on its way: the HUD is gone and nothing can be aimed.
+            if (mode == PlayMode.Idle || !manager._gamePlayUIManager.SceneObject.ActiveSelf) { Wait(30); continue; }
+            if (mode == PlayMode.Miss) { MissOnce(); shots++; Wait(5 * FramesPerSecond); continue; }
+            var mark = Marks.Next(script, mode, InLimits);
+            if (mark == null) { Wait(15); continue; }
+            if (Shoot(mark)) shots++;
+            if (mode != PlayMode.Win) Wait(12 * FramesPerSecond);
+        }
+        Wait(12 * FramesPerSecond);
+        Outcome = manager._levelCompleteScript.SceneObject.ActiveSelf ? "LEVEL COMPLETE"
+            : manager._levelFailScript.SceneObject.ActiveSelf ? "FAILED: " + manager._levelFailScript.txt_failHint.Text
+            : "undecided";
+    }
+
+    bool Decided() => manager._levelCompleteScript.SceneObject.ActiveSelf || manager._levelFailScript.SceneObject.ActiveSelf;
+
+    // Tracks the mark with mouse counts until the crosshair rests on it, steadies the breath and fires.
+    bool Shoot(Collider mark)
+    {
+        var person = mark.Transform;
+        var last = mark.Bounds.Center;
+        bool steadying = false;
+        for (int t = 0; t < 4 * FramesPerSecond; t += 2)
+        {
+            if (!mark.Enabled || !mark.SceneObject.ActiveInHierarchy || Decided()) break;
+            var now = mark.Bounds.Center;
+            // Ahead of a moving mark by the view's easing, a couple of frames.
+            var ahead = now + (now - last) * 1.5f;
+            last = now;
+            if (!TurnTowards(ahead)) return false;
+            Wait(2);
+            if (t < 40) continue;
+            if (!steadying && breath.Winded <= 0f) { Do(StepKind.ShiftDown); steadying = true; }
+            if (steadying && breath.Amplitude > 0.2f) continue;
+            if (!OnMark(person)) continue;
+            if (weapon.bulletsLeft == 0) { Reload(); return false; }
+            Do(StepKind.SpaceDown);
+            Wait(4);
+            Do(StepKind.SpaceUp);
+            Do(StepKind.ShiftUp);
+            Notes.Add($"{frame / 60.0:0.00}s shot at {mark.SceneObject.Name} of {Owner(mark)}");
+            Wait(FramesPerSecond);
+            return true;
+        }
+        if (steadying) Do(StepKind.ShiftUp);
+        Wait(FramesPerSecond);
+        return false;
+    }
+
+    void MissOnce()
+    {
+        if (!TurnTo(look.rotationX, file.Constraint.MinY + 1)) return;
+        Wait(40);
+        Do(StepKind.SpaceDown);
+        Wait(4);
+        Do(StepKind.SpaceUp);
+        Notes.Add($"{frame / 60.0:0.00}s shot into the sky");
+        Wait(FramesPerSecond);
+    }
+
+    void Reload()
+    {
+        Do(StepKind.ReloadDown);
+        Wait(4);
+        Do(StepKind.ReloadUp);
+        Wait((int)((weapon.reloadTime + 0.5f) * FramesPerSecond));
+    }
+
+    // The look angles that put the point under the crosshair, from the start view.
+    (float Across, float Down) AnglesTo(Vector3 point)
+    {
+        var to = point - weapon.mainCamTransform.Position;
+        float yaw = MathF.Atan2(to.X, to.Z) * EulerMath.Rad2Deg;
+        float pitch = MathF.Atan2(-to.Y, MathF.Sqrt(to.X * to.X + to.Z * to.Z)) * EulerMath.Rad2Deg;
+        return (Wrap(yaw - file.Player.Yaw), pitch - file.Player.Pitch);
+    }
+
+    bool InLimits(Collider part)
+    {
+        var (across, down) = AnglesTo(part.Bounds.Center);
+        var c = file.Constraint;
+        return across > c.MinX && across < c.MaxX && down > c.MinY && down < c.MaxY;
+    }
+
+    bool TurnTowards(Vector3 point)
+    {
+        var (across, down) = AnglesTo(point);
+        return TurnTo(across, down);
+    }
+
+    // Mouse counts by the game's formula: 0.05 degrees a count at the unzoomed field of view, scaled
+    // by tan(fov/2) / tan(fov0/2) and the sensitivity in use.
+    bool TurnTo(float across, float down)
+    {
+        var c = file.Constraint;
+        if (across <= c.MinX || across >= c.MaxX || down <= c.MinY || down >= c.MaxY) return false;
+        float fov = scope.viewCamera.FieldOfView * 0.5f * EulerMath.Deg2Rad, fov0 = scope.defaultFieldOfView * 0.5f * EulerMath.Deg2Rad;
+        float sensitivity = scope.vitals.zoomed ? DesktopPreferences.ScopedSensitivity : DesktopPreferences.LookSensitivity;
+        float perCount = MouseAim.DegreesPerCount * MathF.Tan(fov) / MathF.Tan(fov0) * sensitivity;
+        int dx = (int)MathF.Round((across - look.rotationX) / perCount), dy = (int)MathF.Round((down - look.rotationY) / perCount);
+        if (dx != 0 || dy != 0) Do(StepKind.Move, dx, dy);
+        return true;
+    }
+
+    // The rifle's own ray: where the shot would go now.
+    bool OnMark(Transform person)
+    {
+        var eye = weapon.mainCamTransform;
+        if (!Physics.Raycast(eye.Position, eye.Forward, out var hit, weapon.range, weapon.bulletMask)) return false;
+        for (var part = hit.Collider!.Transform; part != null; part = part.Parent)
+            if (part == person) return true;
+        return false;
+    }
+
+    static string Owner(Collider part) => part.Transform.Parent?.SceneObject.Name ?? "";
+
+    void Do(StepKind kind, int x = 0, int y = 0)
+    {
+        var input = host.Input;
+        switch (kind)
+        {
+            case StepKind.RightDown: input.Hold(PointerButton.Right); break;
+            case StepKind.RightUp: input.Release(PointerButton.Right); break;
+            case StepKind.Move: input.MoveMouse(new Vector2(x, y)); break;
+            case StepKind.Wheel: input.Scroll(x); break;
+            case StepKind.SpaceDown: input.Hold(Key.Space); break;
+            case StepKind.SpaceUp: input.Release(Key.Space); break;
+            case StepKind.ShiftDown: input.Hold(Key.LeftShift); break;
+            case StepKind.ShiftUp: input.Release(Key.LeftShift); break;
+            case StepKind.ReloadDown: input.Hold(Key.R); break;
+            case StepKind.ReloadUp: input.Release(Key.R); break;
+        }
+        steps.Add(new PlanStep(frame, kind, x, y));
+    }
+
+    void Wait(int frames)
+    {
+        host.RunFrames(frames);
+        frame += frames;
+    }
+
+    static float Wrap(float angle)
+    {
+        angle %= 360f;
+        return angle > 180f ? angle - 360f : angle < -180f ? angle + 360f : angle;
+    }
+
+    public void Dispose() => host.Dispose();
+}

@@ -1,0 +1,60 @@
+using Marksman.Engine;
+using Marksman.Game;
+
+namespace Marksman.PlayBench;
+
+/// <summary>What a player in the given mode shoots at next: the collider to put the crosshair on.</summary>
+public static class Marks
+{
+    public static Collider? Next(LevelScript level, PlayMode mode, Func<Collider, bool> inSight) => mode switch
+    {
+        PlayMode.Win => Tire(level, inSight) ?? FirstPerson(level, inSight, IsTarget, WinningPart(level)),
+        PlayMode.Innocent => FirstPerson(level, inSight, p => IsType(p, CharacterTypeEnum.CIVILIANMALE) || IsType(p, CharacterTypeEnum.CIVILIANFEMALE), CharacterColliders.BodyTag),
+        PlayMode.Police => FirstPerson(level, inSight, p => IsType(p, CharacterTypeEnum.POLICE), CharacterColliders.BodyTag),
+        PlayMode.Wrong => FirstPerson(level, inSight, p => IsType(p, CharacterTypeEnum.ENEMY) && p.GetComponent<BreifcaseExchange>() is { targetGuy: false }, CharacterColliders.BodyTag),
+        PlayMode.Body => FirstPerson(level, inSight, p => p.GetComponent<CharacterBehaviour>() is { HeadshotKill: true, isDead: false }, CharacterColliders.BodyTag),
+        _ => null,
+    };
+
+    // Head shots where the level asks for them and while a hostage is held; the body otherwise.
+    static Func<SceneObject, string> WinningPart(LevelScript level) => person =>
+        person.GetComponent<CharacterBehaviour>() is { HeadshotKill: true } || level.isHostageLevel ? CharacterColliders.HeadTag : CharacterColliders.BodyTag;
+
+    static Collider? FirstPerson(LevelScript level, Func<Collider, bool> inSight, Func<SceneObject, bool> wanted, string tag) =>
+        FirstPerson(level, inSight, wanted, _ => tag);
+
+    static Collider? FirstPerson(LevelScript level, Func<Collider, bool> inSight, Func<SceneObject, bool> wanted, Func<SceneObject, string> tag)
+    {
+        foreach (var person in level._characters)
+        {
+            if (person == null || !person.ActiveInHierarchy || !wanted(person)) continue;
+            foreach (var part in person.GetComponentsInChildren<Collider>())
+                if (part.Enabled && part.CompareTag(tag(person)) && inSight(part)) return part;
+        }
+        return null;
+    }
+
+    // A living enemy that counts: not the exchange's wrong man.
+    static bool IsTarget(SceneObject person)
+    {
+        var scripted = person.GetComponent<CharacterBehaviour>();
+        if (scripted != null)
+            return scripted.type == CharacterTypeEnum.ENEMY && !scripted.isDead && person.GetComponent<BreifcaseExchange>() is null or { targetGuy: true };
+        return person.GetComponent<CharacterDamageReceiver>() is { hitPoints: > 0f };
+    }
+
+    static bool IsType(SceneObject person, CharacterTypeEnum type) =>
+        person.GetComponent<CharacterBehaviour>() is { isDead: false } c && c.type == type;
+
+    // A burstable tire of a car on its way, when one is in sight.
+    static Collider? Tire(LevelScript level, Func<Collider, bool> inSight)
+    {
+        foreach (var tire in level.SceneObject.GetComponentsInChildren<BurstTire>())
+        {
+            if (tire.simpleVehicleController is not { isActive: true } || tire.sMToBeStop is not { } path || !(path.IsMoving || path.IsPaused)) continue;
+            var wheel = tire.GetComponent<Collider>();
+            if (wheel != null && wheel.Enabled && inSight(wheel)) return wheel;
+        }
+        return null;
+    }
+}

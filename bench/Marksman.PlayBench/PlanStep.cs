@@ -1,0 +1,17 @@
+namespace Marksman.PlayBench;
+
+/// <summary>What the hand does: press or let go of a button or key, move the mouse, turn the wheel.</summary>
+public enum StepKind { RightDown, RightUp, Move, Wheel, SpaceDown, SpaceUp, ShiftDown, ShiftUp, ReloadDown, ReloadUp }
+
+/// <summary>One input at a frame counted from the press of START (60 frames a second).</summary>
+public readonly record struct PlanStep(int Frame, StepKind Kind, int X = 0, int Y = 0)
+{
+    public double Seconds => Frame / 60.0;
+
+    public override string ToString() => Kind switch
+    {
+        StepKind.Move => $"{Seconds,6:0.00}s move {X} {Y}",
+        StepKind.Wheel => $"{Seconds,6:0.00}s wheel {X}",
+        _ => $"{Seconds,6:0.00}s {Kind}",
+    };
+}

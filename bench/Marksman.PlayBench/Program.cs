@@ -1,0 +1,39 @@
+using Marksman.PlayBench;
+
+// Plays one level as a person does, through the mouse and keyboard only: a headless twin of the level
+// works out the inputs (mouse counts from the game's aim formula), then the game in its window gets
+// the same inputs at the same times through xdotool and its result screen is read back.
+//   play-level LEVEL [win|innocent|police|wrong|body|miss|idle] [--plan-only] [--shots DIR]
+if (args.Length < 1 || !int.TryParse(args[0], out int level) || level is < 0 or > 29)
+{
+    Console.Error.WriteLine("usage: Marksman.PlayBench LEVEL [win|innocent|police|wrong|body|miss|idle] [--plan-only] [--shots DIR] [--verbose]");
+    return 2;
+}
+var mode = args.Length > 1 && !args[1].StartsWith("--", StringComparison.Ordinal) ? Enum.Parse<PlayMode>(args[1], ignoreCase: true) : PlayMode.Win;
+bool planOnly = args.Contains("--plan-only"), verbose = args.Contains("--verbose");
+int shotsAt = Array.IndexOf(args, "--shots");
+string shots = shotsAt >= 0 && shotsAt + 1 < args.Length ? args[shotsAt + 1] : "play-shots";
+
+IReadOnlyList<PlanStep> plan;
+string expected;
+using (var twin = new LevelTwin(level))
+{
+    twin.Play(mode);
+    plan = twin.Steps;
+    expected = twin.Outcome;
+    foreach (var note in twin.Notes) Console.WriteLine($"  twin: {note}");
+}
+Console.WriteLine($"level {level} {mode}: the twin ends on {expected} ({plan.Count} inputs, {plan[^1].Seconds:0.0} s)");
+if (verbose) foreach (var step in plan) Console.WriteLine("  " + step);
+if (planOnly) return 0;
+
+Console.WriteLine("  " + XPointer.Unaccelerate());
+string root = AppContext.BaseDirectory;
+while (!File.Exists(Path.Combine(root, "Marksman.slnx"))) root = Path.GetDirectoryName(root) ?? throw new InvalidOperationException("run from the repository");
+string game = Path.Combine(root, "src/Marksman/bin/Release/net10.0/Marksman.dll");
+var seen = new WindowPlay(game, level, shots).Play(plan, out var screenshot);
+Console.WriteLine($"level {level} {mode}: the window shows \"{seen}\" ({screenshot})");
+bool same = expected == "LEVEL COMPLETE" ? seen.Contains("COMPLETE", StringComparison.OrdinalIgnoreCase)
+    : expected.StartsWith("FAILED: ", StringComparison.Ordinal) && seen.Contains(expected["FAILED: ".Length..].TrimEnd('.', '!'), StringComparison.OrdinalIgnoreCase);
+Console.WriteLine(same ? "  as the twin" : "  NOT as the twin");
+return same ? 0 : 1;

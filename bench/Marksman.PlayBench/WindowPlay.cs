@@ -1,0 +1,104 @@
+using System.Diagnostics;
+
+namespace Marksman.PlayBench;
+
+/// <summary>
+/// The game in its window on this display, played by the plan through xdotool only: START clicked,
+/// each step at its time after START, and the result screen read back with tesseract.
+/// </summary>
+public sealed class WindowPlay(string gameDll, int level, string shots)
+{
+    // The objective screen's START button at the 1280x720 reference size.
+    const int StartX = 640, StartY = 527;
+    static readonly TimeSpan ResultWait = TimeSpan.FromSeconds(12);
+
+    public string Play(IReadOnlyList<PlanStep> plan, out string screenshot)
+    {
+        var data = Directory.CreateTempSubdirectory("marksman-play-");
+        Directory.CreateDirectory(shots);
+        screenshot = Path.Combine(shots, $"level-{level:00}-result.png");
+        var start = new ProcessStartInfo("dotnet") { RedirectStandardOutput = true, RedirectStandardError = true };
+        foreach (var a in new[] { gameDll, "--level", level.ToString(), "--mute", "--windowed", "1280x720", "--data-dir", data.FullName }) start.ArgumentList.Add(a);
+        using var game = Process.Start(start)!;
+        game.OutputDataReceived += (_, _) => { };
+        game.ErrorDataReceived += (_, e) => { if (e.Data != null) Console.Error.WriteLine("game: " + e.Data); };
+        game.BeginOutputReadLine();
+        game.BeginErrorReadLine();
+        try
+        {
+            var hand = new XDoTool();
+            hand.WaitForWindow(game.Id);
+            WaitForLog(data.FullName, "First frame shown");
+            Thread.Sleep(1000);
+            hand.MoveTo(StartX, StartY);
+            hand.Down(1);
+            Thread.Sleep(120);
+            hand.Up(1);
+            var clock = Stopwatch.StartNew();
+            foreach (var step in plan)
+            {
+                var due = TimeSpan.FromSeconds(step.Seconds);
+                if (clock.Elapsed < due) Thread.Sleep(due - clock.Elapsed);
+                Perform(hand, step);
+            }
+            Thread.Sleep(ResultWait);
+            Capture(screenshot);
+            return Read(screenshot);
+        }
+        finally
+        {
+            if (!game.HasExited) game.Kill();
+            game.WaitForExit();
+            data.Delete(true);
+        }
+    }
+
+    static void Perform(XDoTool hand, PlanStep step)
+    {
+        switch (step.Kind)
+        {
+            case StepKind.RightDown: hand.Down(3); break;
+            case StepKind.RightUp: hand.Up(3); break;
+            case StepKind.Move: hand.MoveBy(step.X, step.Y); break;
+            case StepKind.Wheel: hand.Wheel(step.X); break;
+            case StepKind.SpaceDown: hand.KeyDown("space"); break;
+            case StepKind.SpaceUp: hand.KeyUp("space"); break;
+            case StepKind.ShiftDown: hand.KeyDown("shift"); break;
+            case StepKind.ShiftUp: hand.KeyUp("shift"); break;
+            case StepKind.ReloadDown: hand.KeyDown("r"); break;
+            case StepKind.ReloadUp: hand.KeyUp("r"); break;
+        }
+    }
+
+    static void WaitForLog(string dataDir, string line)
+    {
+        var deadline = DateTime.UtcNow.AddSeconds(60);
+        var logs = Path.Combine(dataDir, "logs");
+        while (DateTime.UtcNow < deadline)
+        {
+            if (Directory.Exists(logs))
+                foreach (var file in Directory.GetFiles(logs))
+                {
+                    using var reader = new StreamReader(new FileStream(file, FileMode.Open, FileAccess.Read, FileShare.ReadWrite));
+                    if (reader.ReadToEnd().Contains(line, StringComparison.Ordinal)) return;
+                }
+            Thread.Sleep(100);
+        }
+        throw new TimeoutException($"the game never logged \"{line}\"");
+    }
+
+    static void Capture(string png) => Run("import", "-window", "root", png);
+
+    /// <summary>The result screen's words, upper-cased, on one line.</summary>
+    static string Read(string png) => string.Join(' ', Run("tesseract", png, "stdout").Split((char[])['\n', '\r'], StringSplitOptions.RemoveEmptyEntries | StringSplitOptions.TrimEntries));
+
+    static string Run(string tool, params string[] args)
+    {
+        var start = new ProcessStartInfo(tool) { RedirectStandardOutput = true, RedirectStandardError = true };
+        foreach (var a in args) start.ArgumentList.Add(a);
+        using var p = Process.Start(start)!;
+        var output = p.StandardOutput.ReadToEnd();
+        p.WaitForExit();
+        return output;
+    }
+}

@@ -1,0 +1,58 @@
+using System.Diagnostics;
+
+namespace Marksman.PlayBench;
+
+/// <summary>The hand on the window: xdotool's clicks, keys, wheel and relative mouse motion.</summary>
+public sealed class XDoTool
+{
+    // A relative jump longer than this could carry the pointer off the window before the game recentres it.
+    const int LongestJump = 150;
+    string window = "";
+
+    public void WaitForWindow(int pid)
+    {
+        var deadline = DateTime.UtcNow.AddSeconds(60);
+        while (DateTime.UtcNow < deadline)
+        {
+            var found = Run("search", "--all", "--pid", pid.ToString(), "--name", "^Marksman$").Trim();
+            if (found.Length > 0) { window = found.Split('\n')[0]; return; }
+            Thread.Sleep(100);
+        }
+        throw new TimeoutException("the game's window did not open");
+    }
+
+    public void MoveTo(int x, int y) => Run("mousemove", "--window", window, x.ToString(), y.ToString());
+    public void Down(int button) => Run("mousedown", button.ToString());
+    public void Up(int button) => Run("mouseup", button.ToString());
+    public void KeyDown(string key) => Run("keydown", "--window", window, key);
+    public void KeyUp(string key) => Run("keyup", "--window", window, key);
+
+    public void Wheel(int steps)
+    {
+        string button = steps > 0 ? "4" : "5";
+        for (int i = 0; i < Math.Abs(steps); i++) { Run("click", button); Thread.Sleep(40); }
+    }
+
+    public void MoveBy(int dx, int dy)
+    {
+        while (dx != 0 || dy != 0)
+        {
+            int sx = Math.Clamp(dx, -LongestJump, LongestJump), sy = Math.Clamp(dy, -LongestJump, LongestJump);
+            Run("mousemove_relative", "--", sx.ToString(), sy.ToString());
+            dx -= sx;
+            dy -= sy;
+            // Let a frame recentre the captured pointer before the next jump.
+            if (dx != 0 || dy != 0) Thread.Sleep(25);
+        }
+    }
+
+    static string Run(params string[] args)
+    {
+        var start = new ProcessStartInfo("xdotool") { RedirectStandardOutput = true, RedirectStandardError = true };
+        foreach (var a in args) start.ArgumentList.Add(a);
+        using var p = Process.Start(start)!;
+        var output = p.StandardOutput.ReadToEnd();
+        p.WaitForExit();
+        return output;
+    }
+}
