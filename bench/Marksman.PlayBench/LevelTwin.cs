@@ -32,6 +32,9 @@ public sealed class LevelTwin : IDisposable
     public LevelTwin(int level)
     {
         GameScenes.RegisterAll(level);
+        // The rifle the level recommends, as a player who bought it has it equipped.
+        host.Store.SetInt(Constants.KEY_EQUIPED_WEAPON, Rifle(level) - 1);
+        SessionManager.currentSelectedGunIndex = Rifle(level);
         file = LevelLoader.LoadLevel(level, out _) ?? throw new InvalidOperationException($"level {level} does not load");
         host.LoadScene(GamePlayScene.Name);
         host.RunFrames(1);
@@ -43,6 +46,9 @@ public sealed class LevelTwin : IDisposable
         breath = Scenes.Active.FindComponent<BreathHold>()!;
         weapon = manager.playerWeapons.currentWeaponBehavior;
     }
+
+    /// <summary>The 1-based number of the rifle the level recommends.</summary>
+    public static int Rifle(int level) => EconomyManager._recommendedWeaponArr[level];
 
     public IReadOnlyList<PlanStep> Steps => steps;
     public string Outcome { get; private set; } = "undecided";

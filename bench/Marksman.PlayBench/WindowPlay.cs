@@ -1,3 +1,4 @@
+using SingleSceneTemplate;
 using System.Diagnostics;
 
 namespace Marksman.PlayBench;
@@ -16,6 +17,9 @@ public sealed class WindowPlay(string gameDll, int level, string shots)
     {
         var data = Directory.CreateTempSubdirectory("marksman-play-");
         Directory.CreateDirectory(shots);
+        // The recommended rifle equipped, as the twin has it.
+        File.WriteAllText(Path.Combine(data.FullName, "preferences.json"),
+            $"{{\"{Constants.KEY_EQUIPED_WEAPON}\":{{\"int\":{LevelTwin.Rifle(level) - 1}}}}}");
         screenshot = Path.Combine(shots, $"level-{level:00}-result.png");
         var start = new ProcessStartInfo("dotnet") { RedirectStandardOutput = true, RedirectStandardError = true };
         foreach (var a in new[] { gameDll, "--level", level.ToString(), "--mute", "--windowed", "1280x720", "--data-dir", data.FullName }) start.ArgumentList.Add(a);
@@ -89,8 +93,17 @@ public sealed class WindowPlay(string gameDll, int level, string shots)
 
     static void Capture(string png) => Run("import", "-window", "root", png);
 
-    /// <summary>The result screen's words, upper-cased, on one line.</summary>
-    static string Read(string png) => string.Join(' ', Run("tesseract", png, "stdout").Split((char[])['\n', '\r'], StringSplitOptions.RemoveEmptyEntries | StringSplitOptions.TrimEntries));
+    /// <summary>The result screen's title and the words under it, on one line: each read from its own enlarged cut of the picture.</summary>
+    static string Read(string png) => ReadRegion(png, "520x100+380+80") + " | " + ReadRegion(png, "780x300+250+170");
+
+    static string ReadRegion(string png, string geometry)
+    {
+        string cut = Path.ChangeExtension(png, null) + "-cut.png";
+        Run("convert", png, "-crop", geometry, "+repage", "-resize", "200%", cut);
+        var words = Run("tesseract", cut, "stdout").Split((char[])['\n', '\r'], StringSplitOptions.RemoveEmptyEntries | StringSplitOptions.TrimEntries);
+        File.Delete(cut);
+        return string.Join(' ', words);
+    }
 
     static string Run(string tool, params string[] args)
     {
