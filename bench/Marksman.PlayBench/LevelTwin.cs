@@ -67,7 +67,7 @@ public sealed class LevelTwin : IDisposable
             // The kill cam or a result on its way: the HUD is gone and nothing can be aimed.
             if (mode == PlayMode.Idle || !manager._gamePlayUIManager.SceneObject.ActiveSelf) { Wait(30); continue; }
             if (mode == PlayMode.Miss) { MissOnce(); shots++; Wait(5 * FramesPerSecond); continue; }
-            var mark = Marks.Next(script, mode, InLimits);
+            var mark = Marks.Next(script, mode, InSight);
             if (mark == null) { Wait(15); continue; }
             if (Shoot(mark)) shots++;
             if (mode != PlayMode.Win) Wait(12 * FramesPerSecond);
@@ -81,9 +81,9 @@ public sealed class LevelTwin : IDisposable
     bool Decided() => manager._levelCompleteScript.SceneObject.ActiveSelf || manager._levelFailScript.SceneObject.ActiveSelf;
 
     // Tracks the mark with mouse counts until the crosshair rests on it, steadies the breath and fires.
-    bool Shoot(Collider mark)
+    bool Shoot(Mark target)
     {
-        var person = mark.Transform;
+        var (mark, person) = (target.Part, target.Owner);
         var last = mark.Bounds.Center;
         bool steadying = false;
         for (int t = 0; t < 4 * FramesPerSecond; t += 2)
@@ -104,11 +104,12 @@ public sealed class LevelTwin : IDisposable
             Wait(4);
             Do(StepKind.SpaceUp);
             Do(StepKind.ShiftUp);
-            Notes.Add($"{frame / 60.0:0.00}s shot at {mark.SceneObject.Name} of {Owner(mark)}");
+            Notes.Add($"{frame / 60.0:0.00}s shot at {mark.SceneObject.Name} of {person.SceneObject.Name}");
             Wait(FramesPerSecond);
             return true;
         }
         if (steadying) Do(StepKind.ShiftUp);
+        Notes.Add($"{frame / 60.0:0.00}s gave up on {mark.SceneObject.Name} of {person.SceneObject.Name}: the sight meets {InSight()}");
         Wait(FramesPerSecond);
         return false;
     }
@@ -141,11 +142,15 @@ public sealed class LevelTwin : IDisposable
         return (Wrap(yaw - file.Player.Yaw), pitch - file.Player.Pitch);
     }
 
-    bool InLimits(Collider part)
+    // Within the look limits, and the first thing a ray from the eye to it meets is its owner.
+    bool InSight(Collider part, Transform owner)
     {
         var (across, down) = AnglesTo(part.Bounds.Center);
         var c = file.Constraint;
-        return across > c.MinX && across < c.MaxX && down > c.MinY && down < c.MaxY;
+        if (across <= c.MinX || across >= c.MaxX || down <= c.MinY || down >= c.MaxY) return false;
+        var eye = weapon.mainCamTransform.Position;
+        var to = part.Bounds.Center - eye;
+        return Physics.Raycast(eye, Vector3.Normalize(to), out var hit, weapon.range, weapon.bulletMask) && IsPartOf(hit.Collider!.Transform, owner);
     }
 
     bool TurnTowards(Vector3 point)
@@ -172,10 +177,20 @@ public sealed class LevelTwin : IDisposable
     bool OnMark(Transform person)
     {
         var eye = weapon.mainCamTransform;
-        if (!Physics.Raycast(eye.Position, eye.Forward, out var hit, weapon.range, weapon.bulletMask)) return false;
-        for (var part = hit.Collider!.Transform; part != null; part = part.Parent)
-            if (part == person) return true;
+        return Physics.Raycast(eye.Position, eye.Forward, out var hit, weapon.range, weapon.bulletMask) && IsPartOf(hit.Collider!.Transform, person);
+    }
+
+    static bool IsPartOf(Transform? part, Transform whole)
+    {
+        for (; part != null; part = part.Parent) if (part == whole) return true;
         return false;
+    }
+
+    string InSight()
+    {
+        var eye = weapon.mainCamTransform;
+        return Physics.Raycast(eye.Position, eye.Forward, out var hit, weapon.range, weapon.bulletMask)
+            ? $"{hit.Collider!.SceneObject.Name} of {Owner(hit.Collider)} at {hit.Distance:0} m" : "nothing";
     }
 
     static string Owner(Collider part) => part.Transform.Parent?.SceneObject.Name ?? "";

@@ -3,10 +3,13 @@ using Marksman.Game;
 
 namespace Marksman.PlayBench;
 
-/// <summary>What a player in the given mode shoots at next: the collider to put the crosshair on.</summary>
+/// <summary>The collider to put the crosshair on, and the person or tire it belongs to.</summary>
+public sealed record Mark(Collider Part, Transform Owner);
+
+/// <summary>What a player in the given mode shoots at next: the collider to put the crosshair on, of those the player can see.</summary>
 public static class Marks
 {
-    public static Collider? Next(LevelScript level, PlayMode mode, Func<Collider, bool> inSight) => mode switch
+    public static Mark? Next(LevelScript level, PlayMode mode, Func<Collider, Transform, bool> inSight) => mode switch
     {
         PlayMode.Win => Tire(level, inSight) ?? FirstPerson(level, inSight, IsTarget, WinningPart(level)),
         PlayMode.Innocent => FirstPerson(level, inSight, p => IsType(p, CharacterTypeEnum.CIVILIANMALE) || IsType(p, CharacterTypeEnum.CIVILIANFEMALE), CharacterColliders.BodyTag),
@@ -20,16 +23,16 @@ public static class Marks
     static Func<SceneObject, string> WinningPart(LevelScript level) => person =>
         person.GetComponent<CharacterBehaviour>() is { HeadshotKill: true } || level.isHostageLevel ? CharacterColliders.HeadTag : CharacterColliders.BodyTag;
 
-    static Collider? FirstPerson(LevelScript level, Func<Collider, bool> inSight, Func<SceneObject, bool> wanted, string tag) =>
+    static Mark? FirstPerson(LevelScript level, Func<Collider, Transform, bool> inSight, Func<SceneObject, bool> wanted, string tag) =>
         FirstPerson(level, inSight, wanted, _ => tag);
 
-    static Collider? FirstPerson(LevelScript level, Func<Collider, bool> inSight, Func<SceneObject, bool> wanted, Func<SceneObject, string> tag)
+    static Mark? FirstPerson(LevelScript level, Func<Collider, Transform, bool> inSight, Func<SceneObject, bool> wanted, Func<SceneObject, string> tag)
     {
         foreach (var person in level._characters)
         {
             if (person == null || !person.ActiveInHierarchy || !wanted(person)) continue;
             foreach (var part in person.GetComponentsInChildren<Collider>())
-                if (part.Enabled && part.CompareTag(tag(person)) && inSight(part)) return part;
+                if (part.Enabled && part.CompareTag(tag(person)) && inSight(part, person.Transform)) return new Mark(part, person.Transform);
         }
         return null;
     }
@@ -47,13 +50,13 @@ public static class Marks
         person.GetComponent<CharacterBehaviour>() is { isDead: false } c && c.type == type;
 
     // A burstable tire of a car on its way, when one is in sight.
-    static Collider? Tire(LevelScript level, Func<Collider, bool> inSight)
+    static Mark? Tire(LevelScript level, Func<Collider, Transform, bool> inSight)
     {
         foreach (var tire in level.SceneObject.GetComponentsInChildren<BurstTire>())
         {
             if (tire.simpleVehicleController is not { isActive: true } || tire.sMToBeStop is not { } path || !(path.IsMoving || path.IsPaused)) continue;
             var wheel = tire.GetComponent<Collider>();
-            if (wheel != null && wheel.Enabled && inSight(wheel)) return wheel;
+            if (wheel != null && wheel.Enabled && inSight(wheel, wheel.Transform)) return new Mark(wheel, wheel.Transform);
         }
         return null;
     }
