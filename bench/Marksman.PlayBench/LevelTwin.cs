@@ -51,6 +51,8 @@ public sealed class LevelTwin : IDisposable
     public static int Rifle(int level) => EconomyManager._recommendedWeaponArr[level];
 
     public IReadOnlyList<PlanStep> Steps => steps;
+    /// <summary>Seconds from START to the twin's last look at the level: its result is up by then.</summary>
+    public double EndSeconds => frame / (double)FramesPerSecond;
     public string Outcome { get; private set; } = "undecided";
     public List<string> Notes { get; } = [];
 
@@ -80,11 +82,20 @@ public sealed class LevelTwin : IDisposable
 
     bool Decided() => manager._levelCompleteScript.SceneObject.ActiveSelf || manager._levelFailScript.SceneObject.ActiveSelf;
 
+    /// <summary>
+    /// How far off the window's timing may be, in seconds: its START click, xdotool and its frames. A mark
+    /// is shot when it moves less than a share of its own size in that time (still, or coming straight on).
+    /// </summary>
+    const float TimingSlack = 0.1f;
+    // Each mark given up on makes the hand less choosy: a moving mark is better than an escape.
+    float choosiness = 1f;
+
     // Tracks the mark with mouse counts until the crosshair rests on it, steadies the breath and fires.
     bool Shoot(Mark target)
     {
         var (mark, person) = (target.Part, target.Owner);
         var last = mark.Bounds.Center;
+        bool head = mark.CompareTag(CharacterColliders.HeadTag);
         bool steadying = false;
         for (int t = 0; t < 4 * FramesPerSecond; t += 2)
         {
@@ -92,26 +103,41 @@ public sealed class LevelTwin : IDisposable
             var now = mark.Bounds.Center;
             // Ahead of a moving mark by the view's easing, a couple of frames.
             var ahead = now + (now - last) * 1.5f;
+            bool steady = Steady(mark, last, now);
             last = now;
             if (!TurnTowards(ahead)) return false;
             Wait(2);
             if (t < 40) continue;
             if (!steadying && breath.Winded <= 0f) { Do(StepKind.ShiftDown); steadying = true; }
             if (steadying && breath.Amplitude > 0.2f) continue;
-            if (!OnMark(person)) continue;
+            if (!steady || !OnMark(head ? mark.Transform : person)) continue;
             if (weapon.bulletsLeft == 0) { Reload(); return false; }
             Do(StepKind.SpaceDown);
             Wait(4);
             Do(StepKind.SpaceUp);
             Do(StepKind.ShiftUp);
             Notes.Add($"{frame / 60.0:0.00}s shot at {mark.SceneObject.Name} of {person.SceneObject.Name}");
+            choosiness = 1f;
             Wait(FramesPerSecond);
             return true;
         }
         if (steadying) Do(StepKind.ShiftUp);
+        choosiness *= 0.5f;
         Notes.Add($"{frame / 60.0:0.00}s gave up on {mark.SceneObject.Name} of {person.SceneObject.Name}: the sight meets {InSight()}");
         Wait(FramesPerSecond);
         return false;
+    }
+
+    // The mark's drift across the view in the window's timing slack, against its angular size.
+    bool Steady(Collider mark, Vector3 before, Vector3 now)
+    {
+        var eye = weapon.mainCamTransform.Position;
+        var (a0, d0) = AnglesTo(before);
+        var (a1, d1) = AnglesTo(now);
+        float degreesPerSecond = MathF.Sqrt((a1 - a0) * (a1 - a0) + (d1 - d0) * (d1 - d0)) * FramesPerSecond / 2f;
+        var size = mark.Bounds.Size;
+        float halfDegrees = MathF.Atan2(MathF.Min(size.X, MathF.Min(size.Y, size.Z)) * 0.5f, Vector3.Distance(eye, now)) * EulerMath.Rad2Deg;
+        return choosiness < 0.1f || degreesPerSecond * TimingSlack <= 0.5f * halfDegrees / choosiness;
     }
 
     void MissOnce()

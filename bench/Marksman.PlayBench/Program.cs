@@ -16,14 +16,16 @@ string shots = shotsAt >= 0 && shotsAt + 1 < args.Length ? args[shotsAt + 1] : "
 
 IReadOnlyList<PlanStep> plan;
 string expected;
+double end;
 using (var twin = new LevelTwin(level))
 {
     twin.Play(mode);
     plan = twin.Steps;
     expected = twin.Outcome;
+    end = twin.EndSeconds;
     foreach (var note in twin.Notes) Console.WriteLine($"  twin: {note}");
 }
-Console.WriteLine($"level {level} {mode}: the twin ends on {expected} ({plan.Count} inputs, {plan[^1].Seconds:0.0} s)");
+Console.WriteLine($"level {level} {mode}: the twin ends on {expected} ({plan.Count} inputs, the last at {plan[^1].Seconds:0.0} s, the result by {end:0} s)");
 if (verbose) foreach (var step in plan) Console.WriteLine("  " + step);
 if (planOnly) return 0;
 
@@ -31,7 +33,7 @@ Console.WriteLine("  " + XPointer.Unaccelerate());
 string root = AppContext.BaseDirectory;
 while (!File.Exists(Path.Combine(root, "Marksman.slnx"))) root = Path.GetDirectoryName(root) ?? throw new InvalidOperationException("run from the repository");
 string game = Path.Combine(root, "src/Marksman/bin/Release/net10.0/Marksman.dll");
-var seen = new WindowPlay(game, level, shots).Play(plan, out var screenshot);
+var seen = new WindowPlay(game, level, shots).Play(plan, end, out var screenshot);
 Console.WriteLine($"level {level} {mode}: the window shows \"{seen}\" ({screenshot})");
 bool same = expected == "LEVEL COMPLETE" ? seen.Contains("COMPLETE", StringComparison.OrdinalIgnoreCase)
     : expected.StartsWith("FAILED: ", StringComparison.Ordinal) && seen.Contains(expected["FAILED: ".Length..].TrimEnd('.', '!'), StringComparison.OrdinalIgnoreCase);

@@ -11,9 +11,10 @@ public sealed class WindowPlay(string gameDll, int level, string shots)
 {
     // The objective screen's START button at the 1280x720 reference size.
     const int StartX = 640, StartY = 527;
-    static readonly TimeSpan ResultWait = TimeSpan.FromSeconds(12);
+    // A loaded machine draws the window's frames later than the twin's.
+    static readonly TimeSpan Slack = TimeSpan.FromSeconds(3);
 
-    public string Play(IReadOnlyList<PlanStep> plan, out string screenshot)
+    public string Play(IReadOnlyList<PlanStep> plan, double endSeconds, out string screenshot)
     {
         var data = Directory.CreateTempSubdirectory("marksman-play-");
         Directory.CreateDirectory(shots);
@@ -45,7 +46,8 @@ public sealed class WindowPlay(string gameDll, int level, string shots)
                 if (clock.Elapsed < due) Thread.Sleep(due - clock.Elapsed);
                 Perform(hand, step);
             }
-            Thread.Sleep(ResultWait);
+            var end = TimeSpan.FromSeconds(endSeconds) + Slack;
+            if (clock.Elapsed < end) Thread.Sleep(end - clock.Elapsed);
             Capture(screenshot);
             return Read(screenshot);
         }
