@@ -5,11 +5,14 @@ namespace Marksman.Game;
 /// <summary>
 /// The business park, the fifth chapter's: a tree-lined boulevard across lawns, an avenue across it at z 100,
 /// glass office towers set back from the road, three low pavilions on the left whose roofs step up, a surface car
-/// park on the right, a plaza beyond the avenue and a helipad on the tallest tower.
+/// park on the right, a plaza beyond the avenue, a helipad on the tallest tower and, west along the avenue, the police
+/// holding yard whose prisoners break out into the streets.
 /// </summary>
 internal static class BusinessParkDistrict
 {
     public const float AvenueZ = 100f;
+    // The holding yard: walls round x -70..-40, z 110..134, the gate in the south wall onto the avenue's pavement.
+    const float YardWest = -70f, YardEast = -40f, YardSouth = 110f, YardNorth = 134f, YardGateX = -55f, YardGateWidth = 8f;
 
     public static readonly DistrictSpot[] Spots =
     [
@@ -23,6 +26,9 @@ internal static class BusinessParkDistrict
         new("car park", SpotKind.Walk, new(34f, 0.05f, 70f)),
         new("plaza", SpotKind.Walk, new(-28f, 0.2f, 170f)),
         new("plaza bench", SpotKind.Walk, new(-28f, 0.2f, 163f)),
+        new("holding yard", SpotKind.Walk, new(YardGateX, 0.1f, 121f)),
+        new("holding yard gate", SpotKind.Walk, new(YardGateX, 0.2f, 107f)),
+        new("holding yard tower", SpotKind.Roof, new(YardWest + 3f, 9f, YardSouth + 3f)),
         new("left sidewalk south", SpotKind.Walk, new(-7f, 0.2f, -30f)),
         new("left sidewalk north", SpotKind.Walk, new(-7f, 0.2f, 250f)),
         new("right sidewalk south", SpotKind.Walk, new(7f, 0.2f, -30f)),
@@ -50,7 +56,8 @@ internal static class BusinessParkDistrict
         Office(kit, "North tower", new(32f, 0f, 195f), new(26f, 36f, 26f), 0);
         Office(kit, "West tower", new(-30f, 0f, -6f), new(22f, 26f, 24f), 3);
         Office(kit, "Annex", new(60f, 0f, 135f), new(18f, 18f, 24f), 2);
-        Office(kit, "Annex", new(-60f, 0f, 76f), new(18f, 14f, 40f), 0);
+        // East of the car park: west along the avenue it would hide the holding yard's runaways.
+        Office(kit, "Annex", new(66f, 0f, 70f), new(18f, 14f, 40f), 0);
         Office(kit, "Annex", new(-62f, 0f, 215f), new(20f, 24f, 26f), 2);
 
         Roads.Area(kit, "Car park", new(34f, 0f, 65f), new(40f, 50f), DistrictPalette.Asphalt, 0.05f);
@@ -74,6 +81,25 @@ internal static class BusinessParkDistrict
             LampPosts.Row(kit, new(side * 8.4f, 0.2f, 38f), new(side * 8.4f, 0.2f, 80f), 21f, side * -90f, lit: true);
             LampPosts.Row(kit, new(side * 8.4f, 0.2f, 122f), new(side * 8.4f, 0.2f, 248f), 28f, side * -90f, lit: false);
         }
+
+        // Built last, so the car park's cars and the windows drawn before keep their places.
+        HoldingYard(kit);
+    }
+
+    /// <summary>The police holding yard: a walled dirt yard with a custody block along its back, towers at the gate's corners.</summary>
+    static void HoldingYard(DistrictKit kit)
+    {
+        Roads.Area(kit, "Holding yard", new((YardWest + YardEast) / 2f, 0f, (YardSouth + YardNorth) / 2f), new(YardEast - YardWest, YardNorth - YardSouth), DistrictPalette.Dirt, 0.1f);
+        PrisonParts.Wall(kit, new(YardWest, 0f, YardNorth), new(YardEast, 0f, YardNorth));
+        PrisonParts.Wall(kit, new(YardWest, 0f, YardSouth), new(YardWest, 0f, YardNorth));
+        PrisonParts.Wall(kit, new(YardEast, 0f, YardSouth), new(YardEast, 0f, YardNorth));
+        PrisonParts.Wall(kit, new(YardWest, 0f, YardSouth), new(YardGateX - YardGateWidth / 2f - 1.6f, 0f, YardSouth));
+        PrisonParts.Wall(kit, new(YardGateX + YardGateWidth / 2f + 1.6f, 0f, YardSouth), new(YardEast, 0f, YardSouth));
+        PrisonParts.Gate(kit, new(YardGateX, 0f, YardSouth), 180f, YardGateWidth);
+        PrisonParts.GuardTower(kit, new(YardWest + 3f, 0.1f, YardSouth + 3f));
+        PrisonParts.GuardTower(kit, new(YardEast - 3f, 0.1f, YardSouth + 3f));
+        Buildings.Block(kit, "Custody block", new(YardGateX, 0.1f, YardNorth - 5.5f), new(26f, 7f, 9f), DistrictPalette.Facades[2], groundFloor: 1f, clutter: false);
+        Doorways.Door(kit, new(YardGateX, 0.1f, YardNorth - 10f), 180f);
     }
 
     /// <summary>A glass office block: ribbon windows, a pale frame at its foot and, for towers, a crown.</summary>
