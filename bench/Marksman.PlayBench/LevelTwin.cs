@@ -86,9 +86,13 @@ public sealed class LevelTwin : IDisposable
     /// How far off the window's timing may be, in seconds: its START click, xdotool and its frames. A mark
     /// is shot when it moves less than a share of its own size in that time (still, or coming straight on).
     /// </summary>
-    const float TimingSlack = 0.1f;
+    const float TimingSlack = 0.08f;
     // Each mark given up on makes the hand less choosy: a moving mark is better than an escape.
     float choosiness = 1f;
+    // Frames the view's easing trails a steadily turning aim by (0.65 / 0.35 at the look's smoothing).
+    const float EasingLagFrames = 1.9f;
+    // Frames from the press of Space to the round leaving, learnt from the first shot.
+    int shotLatencyFrames = 1;
 
     // Tracks the mark with mouse counts until the crosshair rests on it, steadies the breath and fires.
     bool Shoot(Mark target)
@@ -97,12 +101,13 @@ public sealed class LevelTwin : IDisposable
         var last = mark.Bounds.Center;
         bool head = mark.CompareTag(CharacterColliders.HeadTag);
         bool steadying = false;
-        for (int t = 0; t < 4 * FramesPerSecond; t += 2)
+        // Settle on the mark for two thirds of a second, then wait at most a second and a half for the shot.
+        for (int t = 0; t < 40 + 90; t += 2)
         {
             if (!mark.Enabled || !mark.SceneObject.ActiveInHierarchy || Decided()) break;
             var now = mark.Bounds.Center;
-            // Ahead of a moving mark by the view's easing, a couple of frames.
-            var ahead = now + (now - last) * 1.5f;
+            // Ahead of a moving mark by the view's easing and the rifle's delay.
+            var ahead = now + (now - last) * 0.5f * (EasingLagFrames + shotLatencyFrames);
             bool steady = Steady(mark, last, now);
             last = now;
             if (!TurnTowards(ahead)) return false;
@@ -113,10 +118,13 @@ public sealed class LevelTwin : IDisposable
             if (!steady || !OnMark(head ? mark.Transform : person)) continue;
             if (weapon.bulletsLeft == 0) { Reload(); return false; }
             Do(StepKind.SpaceDown);
-            Wait(4);
+            int before = weapon.bulletsLeft, waited = 0;
+            while (weapon.bulletsLeft == before && waited < 12) { Wait(1); waited++; }
+            if (weapon.bulletsLeft != before) shotLatencyFrames = waited;
+            Wait(Math.Max(4 - waited, 1));
             Do(StepKind.SpaceUp);
             Do(StepKind.ShiftUp);
-            Notes.Add($"{frame / 60.0:0.00}s shot at {mark.SceneObject.Name} of {person.SceneObject.Name}");
+            Notes.Add($"{frame / 60.0:0.00}s shot at {mark.SceneObject.Name} of {person.SceneObject.Name} ({shotLatencyFrames} frames after the press)");
             choosiness = 1f;
             Wait(FramesPerSecond);
             return true;
@@ -124,7 +132,6 @@ public sealed class LevelTwin : IDisposable
         if (steadying) Do(StepKind.ShiftUp);
         choosiness *= 0.5f;
         Notes.Add($"{frame / 60.0:0.00}s gave up on {mark.SceneObject.Name} of {person.SceneObject.Name}: the sight meets {InSight()}");
-        Wait(FramesPerSecond);
         return false;
     }
 
