@@ -115,7 +115,7 @@ public sealed class LevelTwin : IDisposable
             if (t < 40) continue;
             if (!steadying && breath.Winded <= 0f) { Do(StepKind.ShiftDown); steadying = true; }
             if (steadying && breath.Amplitude > 0.2f) continue;
-            if (!steady || !OnMark(head ? mark.Transform : person)) continue;
+            if (!steady || !Centred(mark) || !OnMark(head ? mark.Transform : person)) continue;
             if (weapon.bulletsLeft == 0) { Reload(); return false; }
             Do(StepKind.SpaceDown);
             int before = weapon.bulletsLeft, waited = 0;
@@ -133,6 +133,17 @@ public sealed class LevelTwin : IDisposable
         choosiness *= 0.5f;
         Notes.Add($"{frame / 60.0:0.00}s gave up on {mark.SceneObject.Name} of {person.SceneObject.Name}: the sight meets {InSight()}");
         return false;
+    }
+
+    // The crosshair near the mark's middle: the rifle's spread must not carry a round off its edge.
+    bool Centred(Collider mark)
+    {
+        var eye = weapon.mainCamTransform;
+        var centre = mark.Bounds.Center;
+        var along = Vector3.Dot(centre - eye.Position, eye.Forward);
+        float off = Vector3.Distance(eye.Position + eye.Forward * along, centre);
+        var size = mark.Bounds.Size;
+        return off <= 0.4f * MathF.Min(size.X, MathF.Min(size.Y, size.Z)) * 0.5f / choosiness;
     }
 
     // The mark's drift across the view in the window's timing slack, against its angular size.
