@@ -40,14 +40,18 @@ public sealed class WindowPlay(string gameDll, int level, string shots)
             Thread.Sleep(120);
             hand.Up(1);
             var clock = Stopwatch.StartNew();
+            Process? startView = null;
             foreach (var step in plan)
             {
+                if (startView == null && step.Seconds >= LevelTwin.StartViewSeconds)
+                    startView = Process.Start("import", ["-window", "root", Path.Combine(shots, $"level-{level:00}-start.png")]);
                 var due = TimeSpan.FromSeconds(step.Seconds);
                 if (clock.Elapsed < due) Thread.Sleep(due - clock.Elapsed);
                 Perform(hand, step);
             }
             var end = TimeSpan.FromSeconds(endSeconds) + Slack;
             if (clock.Elapsed < end) Thread.Sleep(end - clock.Elapsed);
+            startView?.WaitForExit();
             Capture(screenshot);
             return Read(screenshot);
         }
