@@ -33,8 +33,10 @@ Console.WriteLine("  " + XPointer.Unaccelerate());
 string root = AppContext.BaseDirectory;
 while (!File.Exists(Path.Combine(root, "Marksman.slnx"))) root = Path.GetDirectoryName(root) ?? throw new InvalidOperationException("run from the repository");
 string game = Path.Combine(root, "src/Marksman/bin/Release/net10.0/Marksman.dll");
-var seen = new WindowPlay(game, level, shots).Play(plan, end, out var screenshot);
+var window = new WindowPlay(game, level, shots);
+var seen = window.Play(plan, end, out var screenshot);
 Console.WriteLine($"level {level} {mode}: the window shows \"{seen}\" ({screenshot})");
+Console.WriteLine(window.Warnings.Length == 0 ? "  no warning logged" : "  logged: " + string.Join(" / ", window.Warnings));
 bool same = expected == "LEVEL COMPLETE" ? seen.Contains("COMPLETE", StringComparison.OrdinalIgnoreCase)
     : expected.StartsWith("FAILED: ", StringComparison.Ordinal) && seen.Contains(expected["FAILED: ".Length..].TrimEnd('.', '!'), StringComparison.OrdinalIgnoreCase);
 Console.WriteLine(same ? "  as the twin" : "  NOT as the twin");

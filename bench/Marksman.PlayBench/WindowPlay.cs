@@ -53,6 +53,7 @@ public sealed class WindowPlay(string gameDll, int level, string shots)
             if (clock.Elapsed < end) Thread.Sleep(end - clock.Elapsed);
             startView?.WaitForExit();
             Capture(screenshot);
+            Warnings = LogLines(data.FullName, "[Warning]", "[Error]");
             return Read(screenshot);
         }
         finally
@@ -61,6 +62,20 @@ public sealed class WindowPlay(string gameDll, int level, string shots)
             game.WaitForExit();
             data.Delete(true);
         }
+    }
+
+    /// <summary>The warnings and errors the game logged during the play.</summary>
+    public string[] Warnings { get; private set; } = [];
+
+    static string[] LogLines(string dataDir, params string[] marks)
+    {
+        var logs = Path.Combine(dataDir, "logs");
+        if (!Directory.Exists(logs)) return [];
+        var found = new List<string>();
+        foreach (var file in Directory.GetFiles(logs))
+            foreach (var line in File.ReadAllLines(file))
+                if (marks.Any(m => line.Contains(m, StringComparison.Ordinal))) found.Add(line);
+        return [.. found];
     }
 
     static void Perform(XDoTool hand, PlanStep step)
