@@ -34,7 +34,9 @@ public sealed class WindowPlay(string gameDll, int level, string shots)
             var hand = new XDoTool();
             hand.WaitForWindow(game.Id);
             WaitForLog(data.FullName, "First frame shown");
-            Thread.Sleep(1000);
+            // The first frames after the level opens are slow on a loaded machine; START is clicked once they are past,
+            // so the game sees the click when it comes and the plan's clock starts with play.
+            Thread.Sleep(3000);
             hand.MoveTo(StartX, StartY);
             hand.Down(1);
             Thread.Sleep(120);
