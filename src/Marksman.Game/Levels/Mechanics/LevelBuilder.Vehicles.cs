@@ -49,7 +49,7 @@ public sealed partial class LevelBuilder
     // A figure at the wheel that drives; the body of the car shields him from shots.
     static CharacterBehaviour SeatDriver(VehicleRig rig, string look, string vehicleName)
     {
-        var figure = CharacterFactory.Build(look, vehicleName + " driver", rig.Seat);
+        var figure = CharacterFactory.Build(look, DriverName(vehicleName), rig.Seat);
         figure.GetComponent<AnimationPlayer>()!.Play(nameof(CharacterAnimEnum.Driving));
         return figure.AddComponent(new CharacterBehaviour { type = CharacterTypeEnum.ENEMY, startAnimState = CharacterAnimEnum.Driving });
     }
