@@ -15,15 +15,16 @@ Xvfb "$DISPLAY" -screen 0 1280x720x24 >/dev/null 2>&1 &
 xvfb=$!
 game=
 data=$(mktemp -d)
-trap 'kill $game $xvfb 2>/dev/null; rm -rf "$data"' EXIT
+trap 'kill $game $xvfb 2>/dev/null || true; rm -rf "$data"' EXIT
 sleep 1
 
 # Opens a fixture on its objective screen and presses Enter, which is START.
 play() {
-    dotnet run --no-build -c Release --project src/Marksman -- --mute --windowed 1280x720 --data-dir "$data" \
+    # The game itself, not dotnet run, so that its id is the one to stop.
+    dotnet src/Marksman/bin/Release/net10.0/Marksman.dll --mute --windowed 1280x720 --data-dir "$data" \
         --level-file "$fixtures/$1" >/dev/null 2>&1 &
     game=$!
-    xdotool search --sync --name '^Marksman$' >/dev/null
+    timeout 60 xdotool search --sync --name '^Marksman$' >/dev/null
     sleep 2
     xdotool keydown Return sleep 0.1 keyup Return
     started=$(date +%s.%N)
