@@ -16,7 +16,7 @@ public sealed class LevelTwin : IDisposable
     const int FramesPerSecond = 60;
     /// <summary>Wheel steps taken at the start: how far the scope zooms.</summary>
     const int ZoomSteps = 6;
-    public const float StartViewSeconds = 1.5f;
+    public const float StartViewSeconds = 0.8f;
     const int GiveUpSeconds = 120;
 
     readonly HeadlessHost host = new(1f / FramesPerSecond);
@@ -58,13 +58,13 @@ public sealed class LevelTwin : IDisposable
 
     public void Play(PlayMode mode)
     {
-        // The start view stays as it opened for a second and a half, for the window's picture of it.
+        // The start view stays as it opened for a moment, for the window's picture of it.
         Wait((int)(StartViewSeconds * FramesPerSecond));
         Do(StepKind.RightDown);
         Wait(3);
         Do(StepKind.Wheel, ZoomSteps);
-        // The scope settles on its zoom before the first count is sent: counts are worth what the zoom says.
-        Wait(2 * FramesPerSecond);
+        // The wheel's steps reach the scope before the first count is sent: counts are worth what the zoom says.
+        Wait(FramesPerSecond / 3);
         var script = manager._currentLevelScript!;
         int shots = 0;
         while (!Decided() && frame < GiveUpSeconds * FramesPerSecond && shots < 40)

@@ -3,10 +3,10 @@ using Marksman.PlayBench;
 // Plays one level as a person does, through the mouse and keyboard only: a headless twin of the level
 // works out the inputs (mouse counts from the game's aim formula), then the game in its window gets
 // the same inputs at the same times through xdotool and its result screen is read back.
-//   play-level LEVEL [win|innocent|police|wrong|body|miss|idle] [--plan-only] [--shots DIR]
+//   play-level LEVEL [win|innocent|police|wrong|body|miss|idle] [--plan-only] [--shots DIR] [--game Marksman.dll]
 if (args.Length < 1 || !int.TryParse(args[0], out int level) || level is < 0 or > 29)
 {
-    Console.Error.WriteLine("usage: Marksman.PlayBench LEVEL [win|innocent|police|wrong|body|miss|idle] [--plan-only] [--shots DIR] [--verbose]");
+    Console.Error.WriteLine("usage: Marksman.PlayBench LEVEL [win|innocent|police|wrong|body|miss|idle] [--plan-only] [--shots DIR] [--game Marksman.dll] [--verbose]");
     return 2;
 }
 var mode = args.Length > 1 && !args[1].StartsWith("--", StringComparison.Ordinal) ? Enum.Parse<PlayMode>(args[1], ignoreCase: true) : PlayMode.Win;
@@ -30,9 +30,8 @@ if (verbose) foreach (var step in plan) Console.WriteLine("  " + step);
 if (planOnly) return 0;
 
 Console.WriteLine("  " + XPointer.Unaccelerate());
-string root = AppContext.BaseDirectory;
-while (!File.Exists(Path.Combine(root, "Marksman.slnx"))) root = Path.GetDirectoryName(root) ?? throw new InvalidOperationException("run from the repository");
-string game = Path.Combine(root, "src/Marksman/bin/Release/net10.0/Marksman.dll");
+int gameAt = Array.IndexOf(args, "--game");
+string game = gameAt >= 0 && gameAt + 1 < args.Length ? args[gameAt + 1] : ReleaseBuild();
 var window = new WindowPlay(game, level, shots);
 var seen = window.Play(plan, end, out var screenshot);
 Console.WriteLine($"level {level} {mode}: the window shows \"{seen}\" ({screenshot})");
@@ -41,3 +40,11 @@ bool same = expected == "LEVEL COMPLETE" ? seen.Contains("COMPLETE", StringCompa
     : expected.StartsWith("FAILED: ", StringComparison.Ordinal) && seen.Contains(expected["FAILED: ".Length..].TrimEnd('.', '!'), StringComparison.OrdinalIgnoreCase);
 Console.WriteLine(same ? "  as the twin" : "  NOT as the twin");
 return same ? 0 : 1;
+
+// The game's Release build in the repository this is run from.
+static string ReleaseBuild()
+{
+    string root = Environment.CurrentDirectory;
+    while (!File.Exists(Path.Combine(root, "Marksman.slnx"))) root = Path.GetDirectoryName(root) ?? throw new InvalidOperationException("run from the repository");
+    return Path.Combine(root, "src/Marksman/bin/Release/net10.0/Marksman.dll");
+}

@@ -37,11 +37,7 @@ public sealed class WindowPlay(string gameDll, int level, string shots)
             // The first frames after the level opens are slow on a loaded machine; START is clicked once they are past,
             // so the game sees the click when it comes and the plan's clock starts with play.
             Thread.Sleep(3000);
-            hand.MoveTo(StartX, StartY);
-            hand.Down(1);
-            Thread.Sleep(120);
-            hand.Up(1);
-            var clock = Stopwatch.StartNew();
+            var clock = ClickStart(hand, Path.Combine(data.FullName, "start-check.png"));
             Process? startView = null;
             foreach (var step in plan)
             {
@@ -78,6 +74,40 @@ public sealed class WindowPlay(string gameDll, int level, string shots)
             foreach (var line in File.ReadAllLines(file))
                 if (marks.Any(m => line.Contains(m, StringComparison.Ordinal))) found.Add(line);
         return [.. found];
+    }
+
+    /// <summary>
+    /// Clicks START until the objective screen is gone (a click can be lost on a loaded machine) and returns a clock
+    /// that started at the click that took.
+    /// </summary>
+    static Stopwatch ClickStart(XDoTool hand, string check)
+    {
+        for (int attempt = 0; attempt < 5; attempt++)
+        {
+            hand.MoveTo(StartX, StartY);
+            hand.Down(1);
+            Thread.Sleep(120);
+            hand.Up(1);
+            var clock = Stopwatch.StartNew();
+            // Off the button, so no later press lands on it.
+            hand.MoveTo(StartX, 200);
+            var deadline = TimeSpan.FromSeconds(2);
+            while (clock.Elapsed < deadline)
+            {
+                Capture(check);
+                if (!StartButtonShown(check)) return clock;
+            }
+        }
+        throw new TimeoutException("START never took");
+    }
+
+    // The START button's green under its label.
+    static bool StartButtonShown(string png)
+    {
+        var pixel = Run("convert", png, "-format", $"%[pixel:p{{{StartX},{StartY}}}]", "info:");
+        var parts = pixel.Trim().TrimStart("srgb(".ToCharArray()).TrimEnd(')').Split(',');
+        return parts.Length == 3 && int.TryParse(parts[0], out int r) && int.TryParse(parts[1], out int g) && int.TryParse(parts[2], out int b)
+            && g > 110 && g > r + 50 && g > b + 30;
     }
 
     static void Perform(XDoTool hand, PlanStep step)
