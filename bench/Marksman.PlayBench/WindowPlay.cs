@@ -101,13 +101,21 @@ public sealed class WindowPlay(string gameDll, int level, string shots)
         throw new TimeoutException("START never took");
     }
 
-    // The START button's green under its label.
-    static bool StartButtonShown(string png)
+    // The objective screen: its START button's four corners green and its panel dark either side of it. A green
+    // awning behind the HUD cannot pass for all of that.
+    static readonly (int X, int Y)[] buttonGreen = [(500, 505), (780, 505), (500, 560), (780, 560)];
+    static readonly (int X, int Y)[] panelDark = [(260, 400), (1020, 400)];
+
+    static bool StartButtonShown(string png) =>
+        buttonGreen.All(p => Pixel(png, p) is var (r, g, b) && g > 110 && g > r + 50 && g > b + 30)
+        && panelDark.All(p => Pixel(png, p) is var (r, g, b) && r < 40 && g < 45 && b < 55);
+
+    static (int R, int G, int B) Pixel(string png, (int X, int Y) at)
     {
-        var pixel = Run("convert", png, "-format", $"%[pixel:p{{{StartX},{StartY}}}]", "info:");
-        var parts = pixel.Trim().TrimStart("srgb(".ToCharArray()).TrimEnd(')').Split(',');
+        var parts = Run("convert", png, "-format", $"%[pixel:p{{{at.X},{at.Y}}}]", "info:").Trim()
+            .TrimStart("srgb(".ToCharArray()).TrimEnd(')').Split(',');
         return parts.Length == 3 && int.TryParse(parts[0], out int r) && int.TryParse(parts[1], out int g) && int.TryParse(parts[2], out int b)
-            && g > 110 && g > r + 50 && g > b + 30;
+            ? (r, g, b) : (0, 0, 0);
     }
 
     static void Perform(XDoTool hand, PlanStep step)
