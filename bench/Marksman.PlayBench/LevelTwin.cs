@@ -18,6 +18,11 @@ public sealed class LevelTwin : IDisposable
     const int ZoomSteps = 6;
     public const float StartViewSeconds = 0.8f;
     const int GiveUpSeconds = 120;
+    /// <summary>
+    /// Frames a key is held: a quarter of a second, so that a window drawing a frame in 100-200 ms on a loaded
+    /// machine still sees the press (a press and release between two of its frames would be lost).
+    /// </summary>
+    const int PressFrames = 15;
 
     readonly HeadlessHost host = new(1f / FramesPerSecond);
     readonly GamePlayManager manager;
@@ -124,7 +129,7 @@ public sealed class LevelTwin : IDisposable
             int before = weapon.bulletsLeft, waited = 0;
             while (weapon.bulletsLeft == before && waited < 12) { Wait(1); waited++; }
             if (weapon.bulletsLeft != before) shotLatencyFrames = waited;
-            Wait(Math.Max(4 - waited, 1));
+            Wait(Math.Max(PressFrames - waited, 1));
             Do(StepKind.SpaceUp);
             Do(StepKind.ShiftUp);
             Notes.Add($"{frame / 60.0:0.00}s shot at {mark.SceneObject.Name} of {person.SceneObject.Name} ({shotLatencyFrames} frames after the press)");
@@ -166,7 +171,7 @@ public sealed class LevelTwin : IDisposable
         if (!TurnTo(look.rotationX, file.Constraint.MinY + 1)) return;
         Wait(40);
         Do(StepKind.SpaceDown);
-        Wait(4);
+        Wait(PressFrames);
         Do(StepKind.SpaceUp);
         Notes.Add($"{frame / 60.0:0.00}s shot into the sky");
         Wait(FramesPerSecond);
@@ -175,7 +180,7 @@ public sealed class LevelTwin : IDisposable
     void Reload()
     {
         Do(StepKind.ReloadDown);
-        Wait(4);
+        Wait(PressFrames);
         Do(StepKind.ReloadUp);
         Wait((int)((weapon.reloadTime + 0.5f) * FramesPerSecond));
     }

@@ -86,7 +86,8 @@ public sealed class WindowPlay(string gameDll, int level, string shots)
         {
             hand.MoveTo(StartX, StartY);
             hand.Down(1);
-            Thread.Sleep(120);
+            // Held over several slow frames, or the game never sees it.
+            Thread.Sleep(400);
             hand.Up(1);
             var clock = Stopwatch.StartNew();
             // Off the button, so no later press lands on it.
