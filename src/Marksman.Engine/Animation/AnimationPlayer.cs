@@ -123,6 +123,18 @@ public sealed class AnimationPlayer : Behaviour
     protected override void Awake()
     {
         if (Clip != null && this[Clip.Name]?.Clip != Clip) AddClip(Clip);
+        PrepareAhead();
+    }
+
+    /// <summary>
+    /// Finds the clips' joints, keeping their rest poses, and orders the clips by layer now instead of when the
+    /// player wakes and first plays: for characters built ahead of use, so their coming out allocates nothing.
+    /// The joints must be at rest.
+    /// </summary>
+    public void PrepareAhead()
+    {
+        if (layersChanged) SortByLayer();
+        if (pose != null) return;
         pose = new AnimationPose(Transform);
         for (int i = 0; i < states.Count; i++) pose.Discover(states[i].Clip);
     }
