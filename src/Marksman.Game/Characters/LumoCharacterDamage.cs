@@ -26,11 +26,17 @@ public class LumoCharacterDamage : Behaviour
     public CapsuleCollider? headCollider;
     public float hitPoints = 100f;
 
+    // The second capsule is the head's. Looked up without a list: prisoners wake in the middle of play.
     protected override void Start()
     {
-        var capsules = new List<CapsuleCollider>(2);
-        SceneObject.GetComponents(capsules);
-        if (capsules.Count >= 2) headCollider = capsules[1];
+        var components = SceneObject.Components;
+        int capsules = 0;
+        for (int i = 0; i < components.Count; i++)
+        {
+            if (components[i] is not CapsuleCollider capsule || capsule.IsDestroyed || ++capsules < 2) continue;
+            headCollider = capsule;
+            return;
+        }
     }
 
     /// <summary>Takes the damage off the hit points; the hit that empties them kills. Only the damage is used.</summary>

@@ -22,15 +22,21 @@ public class PrisonEscapeLevel : Behaviour
 
     void GamePlayManager_OnStartGamePlay() => StartRoutine(nameof(GeneratePrisoners));
 
+    // One routine and one wait for the whole break, going round instead of starting itself again, so that a
+    // prisoner every interval allocates nothing.
     IEnumerator GeneratePrisoners()
     {
-        yield return new WaitSeconds(_birthTimeInterval);
-        if (_prisonersArr.Count == 0) yield break;
-        var prisoner = _prisonersArr[index].Instantiate(Transform);
-        _gpManager?._currentLevelScript?._characters.Add(prisoner);
-        var behaviour = prisoner.GetComponent<CharacterBehaviour>();
-        if (behaviour != null && behaviour.IsActiveAndEnabled) behaviour.startCharacterBehaviour();
-        index = (index + 1) % _prisonersArr.Count;
-        if (!SessionManager.LEVEL_END) StartRoutine(nameof(GeneratePrisoners));
+        var interval = new WaitSeconds(_birthTimeInterval);
+        while (true)
+        {
+            yield return interval;
+            if (_prisonersArr.Count == 0) yield break;
+            var prisoner = _prisonersArr[index].Instantiate(Transform);
+            _gpManager?._currentLevelScript?._characters.Add(prisoner);
+            var behaviour = prisoner.GetComponent<CharacterBehaviour>();
+            if (behaviour != null && behaviour.IsActiveAndEnabled) behaviour.startCharacterBehaviour();
+            index = (index + 1) % _prisonersArr.Count;
+            if (SessionManager.LEVEL_END) yield break;
+        }
     }
 }

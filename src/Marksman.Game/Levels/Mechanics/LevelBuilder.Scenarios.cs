@@ -12,7 +12,28 @@ public sealed partial class LevelBuilder
         exit.Transform.Position = entry.Exit;
         var templates = new List<Prefab>(entry.Prisoners.Count);
         foreach (var prisoner in entry.Prisoners) templates.Add(new Prefab(prisoner.Name, () => BuildPrisoner(prisoner)));
+        // The templates are used in turn, so each builds its share; the level's list of people has room for them.
+        int ahead = PrisonersAhead(entry);
+        foreach (var template in templates) template.BuildAhead((ahead + templates.Count - 1) / templates.Count);
+        level._characters.EnsureCapacity(level._characters.Count + ahead);
         exit.AddComponent(new PrisonEscapeLevel { _gpManager = Manager(), _birthTimeInterval = entry.Interval, _prisonersArr = templates });
+    }
+
+    // Built at load, so that none is built in the middle of play: the kills the level needs, and those who come out
+    // while the longest escape runs (at run speed). Any beyond those are built as they come out.
+    int PrisonersAhead(LevelPrison entry)
+    {
+        float longest = 0f;
+        foreach (var prisoner in entry.Prisoners)
+            if (prisoner.Path is { } path) longest = MathF.Max(longest, Length(path) / path.RunSpeed);
+        return SingleSceneTemplate.EconomyManager._killCountArr[file.Index] + (int)MathF.Ceiling(longest / entry.Interval) + 1;
+    }
+
+    static float Length(LevelPath path)
+    {
+        float length = 0f;
+        for (int i = 1; i < path.Points.Count; i++) length += Vector3.Distance(path.Points[i - 1].At, path.Points[i].At);
+        return length;
     }
 
     // The prison adds each new prisoner to the level's people itself.
@@ -25,6 +46,8 @@ public sealed partial class LevelBuilder
             for (int i = 0; i < entry.Path.Points.Count; i++)
                 foreach (var call in entry.Path.Points[i].Events) follower.AddWaypointEvent(i, root, call.Call);
         }
+        // His joints are at rest until he comes out: found now, so that coming out allocates nothing.
+        root.GetComponent<AnimationPlayer>()?.PrepareAhead();
         return root;
     }
 
