@@ -14,6 +14,8 @@ public sealed class Player(HeadlessHost host)
         buttons.Clear();
         Scenes.Active.FindComponents(buttons);
         var button = buttons.Find(b => b.Tag == tag && b.Enabled && b.Interactable && b.SceneObject.ActiveInHierarchy);
+        // Kept, the buttons would keep the scene they belong to alive after it is unloaded.
+        buttons.Clear();
         if (button?.GetComponent<UiRect>()?.ScreenRect is not { } r) return false;
         host.Input.PointerPosition = new Vector2(r.X + r.Width * 0.5f, r.Y + r.Height * 0.5f);
         host.Input.Hold(PointerButton.Left);
