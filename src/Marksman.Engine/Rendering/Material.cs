@@ -7,11 +7,16 @@ public sealed class Material(string name, Color color)
     public const string TintColor = "_TintColor";
 
     readonly Dictionary<string, Color> colors = new(StringComparer.Ordinal) { [MainColor] = color };
+    bool lit = true;
+    Blending blending = Blending.Alpha;
 
     public string Name { get; } = name;
     /// <summary>Lit by the scene's lights; unlit materials show their colour as it is (flashes, lasers, sky).</summary>
-    public bool Lit { get; set; } = true;
-    public Blending Blending { get; set; } = Blending.Alpha;
+    public bool Lit { get => lit; set { lit = value; Version++; } }
+    public Blending Blending { get => blending; set { blending = value; Version++; } }
+
+    /// <summary>Grows on every change of the look, so that merged scenery can tell cheaply that it must be merged again.</summary>
+    public int Version { get; private set; }
 
     /// <summary>Drawn after the opaque scene, back to front: additive, or a draw colour with alpha below 1.</summary>
     public bool IsTransparent => Blending == Blending.Additive || DrawColor.A < 1f;
@@ -19,14 +24,22 @@ public sealed class Material(string name, Color color)
     public Color Color
     {
         get => colors[MainColor];
-        set => colors[MainColor] = value;
+        set
+        {
+            colors[MainColor] = value;
+            Version++;
+        }
     }
 
     public bool HasColor(string property) => colors.ContainsKey(property);
 
     public Color GetColor(string property) => colors.TryGetValue(property, out var c) ? c : Color.White;
 
-    public void SetColor(string property, Color value) => colors[property] = value;
+    public void SetColor(string property, Color value)
+    {
+        colors[property] = value;
+        Version++;
+    }
 
     /// <summary>The colour drawn: the tint where one is set (additive effects use it), else the main colour.</summary>
     public Color DrawColor => colors.TryGetValue(TintColor, out var tint) ? tint : Color;

@@ -17,8 +17,9 @@ public sealed class RenderPlan
     static readonly Comparison<DrawItem> FarthestItemFirst = (a, b) => b.Distance.CompareTo(a.Distance);
     static readonly Comparison<(ParticleEmitter Emitter, float Distance)> FarthestEmitterFirst = (a, b) => b.Distance.CompareTo(a.Distance);
 
-    readonly List<DrawItem> opaque = new();
-    readonly List<DrawItem> transparent = new();
+    // Sized for a busy view, so that the lists do not grow in the middle of play.
+    readonly List<DrawItem> opaque = new(512);
+    readonly List<DrawItem> transparent = new(128);
     readonly List<LineRenderer> lines = new();
     readonly List<(ParticleEmitter Emitter, float Distance)> emitters = new();
     readonly Light[] pointLights = new Light[MaxPointLights];

@@ -69,7 +69,9 @@ public sealed class StaticBatcher
                         moved.Add(r);
                         regroup = true;
                     }
-                    else if (!ReferenceEquals(r.Mesh, m.Mesh) || m.Mesh.Version != m.MeshVersion || !LooksLike(r, group.Key))
+                    else if (!ReferenceEquals(r.Mesh, m.Mesh) || m.Mesh.Version != m.MeshVersion || !r.IsStatic ||
+                             !ReferenceEquals(r.Material, m.Material) || m.Material.Version != m.MaterialVersion ||
+                             r.SceneObject.Layer != m.Layer)
                     {
                         group.Stale = true;
                         regroup = true;
@@ -101,13 +103,6 @@ public sealed class StaticBatcher
         for (int i = 0; i < lamps.Count; i++)
             if (seenLamps[i] != lamps[i]) return false;
         return true;
-    }
-
-    static bool LooksLike(MeshRenderer r, StaticBatchKey key)
-    {
-        var material = r.Material;
-        return r.IsStatic && material != null && !material.IsTransparent && material.Lit == key.Lit &&
-               material.DrawColor == key.Color && r.SceneObject.Layer == key.Layer;
     }
 
     void Regroup(RenderWorld renderWorld)
@@ -195,7 +190,7 @@ public sealed class StaticBatcher
             var mesh = r.Mesh!;
             meshes[i] = mesh;
             transforms[i] = r.Transform.LocalToWorldMatrix;
-            members[i] = new MergedMember(r, r.Transform.Version, mesh, mesh.Version);
+            members[i] = new MergedMember(r, r.Transform.Version, mesh, mesh.Version, r.Material!, r.Material!.Version, r.SceneObject.Layer);
         }
         var merged = Mesh.Merge(meshes, transforms, $"Static chunk {key.ChunkX},{key.ChunkZ}");
         return new StaticBatch(key, key.Lit ? LampBaker.Bake(merged, lamps) : merged, members);

@@ -19,7 +19,7 @@ public sealed class GpuMeshCache : IDisposable
     private const int UnusedFramesBeforeFree = 300;
 
     private readonly Dictionary<EngineMesh, (int Version, GpuMesh Gpu, int LastFrame)> _meshes = new(ReferenceEqualityComparer.Instance);
-    private readonly List<EngineMesh> _unused = [];
+    private readonly List<EngineMesh> _unused = new(256);
     private int _frame;
 
     public GpuMesh Get(EngineMesh mesh)

@@ -198,6 +198,28 @@ public class StaticBatcherTests : IDisposable
         Assert.Equal(Stone, BatchOf(a).Color);
     }
 
+    [Theory]
+    [InlineData("tint")]
+    [InlineData("unlit")]
+    [InlineData("additive")]
+    public void A_merged_material_that_changes_its_look_in_place_leaves_its_batch(string change)
+    {
+        var a = Block(Vector3.Zero, Brick);
+        var b = Block(Vector3.Zero, Brick, material: new Material("Other brick", Brick));
+        batcher.Refresh(World);
+        Assert.Same(BatchOf(a), BatchOf(b));
+
+        var material = b.Material!;
+        if (change == "tint") material.SetColor(Material.TintColor, Stone);
+        else if (change == "unlit") material.Lit = false;
+        else material.Blending = Blending.Additive;
+        batcher.Refresh(World);
+
+        Assert.Equal(1, BatchOf(a).MemberCount);
+        if (change == "additive") Assert.Equal([b], batcher.Dynamic);
+        else Assert.NotSame(BatchOf(a), BatchOf(b));
+    }
+
     [Fact]
     public void A_group_too_big_for_one_mesh_is_split()
     {
