@@ -33,16 +33,18 @@ public static class LampBaker
 
     sealed class Baking(Mesh mesh)
     {
-        readonly List<Vector3> positions = new();
-        readonly List<Vector3> normals = new();
-        readonly List<Vector2> uvs = new();
-        readonly List<Color>? colors = mesh.Colors != null ? new() : null;
-        readonly List<Vector3> light = new();
-        readonly List<int> triangles = new();
+        // The lamps' pools about double a district's corners.
+        readonly List<Vector3> positions = new(mesh.Vertices.Length * 2);
+        readonly List<Vector3> normals = new(mesh.Vertices.Length * 2);
+        readonly List<Vector2> uvs = new(mesh.Vertices.Length * 2);
+        readonly List<Color>? colors = mesh.Colors != null ? new(mesh.Vertices.Length * 2) : null;
+        readonly List<Vector3> light = new(mesh.Vertices.Length * 2);
+        readonly List<int> triangles = new(mesh.Triangles.Length * 2);
         readonly List<BakedLamp> lit = new();
         // The corners made from the triangle being cut: the pieces share them.
         readonly Dictionary<Vector3, int> made = new();
         readonly List<int> fan = new();
+        readonly Stack<List<Corner>> spare = new();
         int[] kept = [];
         int i0, i1, i2;
         Vector3 regionMin, regionMax;
@@ -80,7 +82,12 @@ public static class LampBaker
                 regionMin = Vector3.Max(min, reachMin);
                 regionMax = Vector3.Min(max, reachMax);
                 made.Clear();
-                Cut([new(v[i0], Vector3.UnitX), new(v[i1], Vector3.UnitY), new(v[i2], Vector3.UnitZ)], 0);
+                var corners = Take();
+                corners.Add(new(v[i0], Vector3.UnitX));
+                corners.Add(new(v[i1], Vector3.UnitY));
+                corners.Add(new(v[i2], Vector3.UnitZ));
+                Cut(corners, 0);
+                Give(corners);
             }
         }
 
@@ -118,16 +125,31 @@ public static class LampBaker
             low = MathF.Max(low, regionMin[axis]);
             high = MathF.Min(high, regionMax[axis]);
             float fine = Grid[0].Spacing;
+            var rest = polygon;
             for (float k = MathF.Floor(low / fine) + 1f; k * fine < high; k++)
             {
                 float plane = k * fine;
                 if (!Cuts(plane, axis)) continue;
-                var (below, above) = Split(polygon, axis, plane);
+                var below = Take();
+                var above = Take();
+                Split(rest, axis, plane, below, above);
                 if (below.Count >= 3) Cut(below, axis + 1);
-                polygon = above;
-                if (polygon.Count < 3) return;
+                Give(below);
+                if (rest != polygon) Give(rest);
+                rest = above;
+                if (rest.Count < 3) break;
             }
-            Cut(polygon, axis + 1);
+            if (rest.Count >= 3) Cut(rest, axis + 1);
+            if (rest != polygon) Give(rest);
+        }
+
+        // Pieces are cut by the thousand: their lists are reused, so baking a district leaves little garbage behind.
+        List<Corner> Take() => spare.Count > 0 ? spare.Pop() : new List<Corner>(8);
+
+        void Give(List<Corner> polygon)
+        {
+            polygon.Clear();
+            spare.Push(polygon);
         }
 
         /// <summary>Whether the plane is on a grid as fine as the nearest lit lamp asks for.</summary>
@@ -146,10 +168,8 @@ public static class LampBaker
             return MathF.Abs(k - MathF.Round(k)) < 1e-3f;
         }
 
-        static (List<Corner> Below, List<Corner> Above) Split(List<Corner> polygon, int axis, float plane)
+        static void Split(List<Corner> polygon, int axis, float plane, List<Corner> below, List<Corner> above)
         {
-            var below = new List<Corner>(polygon.Count + 1);
-            var above = new List<Corner>(polygon.Count + 1);
             for (int i = 0; i < polygon.Count; i++)
             {
                 var a = polygon[i];
@@ -164,7 +184,6 @@ public static class LampBaker
                     above.Add(cut);
                 }
             }
-            return (below, above);
         }
 
         /// <summary>Where the edge crosses the plane, worked out from its lower end whichever way it is walked, so a shared edge cuts alike.</summary>

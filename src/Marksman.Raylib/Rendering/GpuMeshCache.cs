@@ -123,7 +123,26 @@ public sealed class GpuMeshCache : IDisposable
         }
 
         UploadMesh(ref gpu, false);
+        FreeCpuCopy(ref gpu);
         return gpu;
+    }
+
+    /// <summary>
+    /// Software GL keeps the uploaded buffers in memory of its own, so raylib's copy only doubles them; the indices stay,
+    /// as raylib draws a mesh with indices only while it holds them.
+    /// </summary>
+    private static unsafe void FreeCpuCopy(ref GpuMesh gpu)
+    {
+        MemFree(gpu.Vertices);
+        MemFree(gpu.Normals);
+        MemFree(gpu.TexCoords);
+        MemFree(gpu.Colors);
+        MemFree(gpu.Tangents);
+        gpu.Vertices = null;
+        gpu.Normals = null;
+        gpu.TexCoords = null;
+        gpu.Colors = null;
+        gpu.Tangents = null;
     }
 
     /// <summary>
