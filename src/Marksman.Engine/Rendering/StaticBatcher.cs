@@ -36,6 +36,8 @@ public sealed class StaticBatcher
     }
 
     public float ChunkSize { get; }
+    /// <summary>How many renderers the last <see cref="Refresh"/> merged afresh: a scene's worth after a load.</summary>
+    public int MergedLastRefresh { get; private set; }
     public IReadOnlyList<StaticBatch> Batches => batches;
     /// <summary>Enabled renderers that are not merged, in the world's order.</summary>
     public IReadOnlyList<MeshRenderer> Dynamic => dynamic;
@@ -43,6 +45,7 @@ public sealed class StaticBatcher
     /// <summary>Brings the plan up to date with the world; call once a frame before drawing.</summary>
     public void Refresh(RenderWorld renderWorld)
     {
+        MergedLastRefresh = 0;
         if (!ReferenceEquals(renderWorld, world))
         {
             world = renderWorld;
@@ -163,6 +166,7 @@ public sealed class StaticBatcher
         group.Stale = false;
         group.Batches.Clear();
         var members = group.Members;
+        MergedLastRefresh += members.Count;
         int start = 0, vertices = 0;
         for (int i = 0; i < members.Count; i++)
         {

@@ -23,6 +23,9 @@ public sealed class SceneRenderer : IDisposable
     readonly RenderPlan plan = new();
     int frame;
 
+    /// <summary>Renderers merged in one frame that only a scene load brings, never a door or a light switched.</summary>
+    const int SceneSizedMerge = 200;
+
     // Lit meshes that the view's point lights reach, lit ones out of their reach (or with the street lamps baked in),
     // and unlit ones: software GL shades every pixel of a draw with all the lights its program has.
     readonly DynamicBatch lampLitBatch;
@@ -49,6 +52,9 @@ public sealed class SceneRenderer : IDisposable
         frame++;
         draw.Stats.Clear();
         batcher.Refresh(world);
+        // Building a scene and merging its scenery leaves tens of megabytes behind, which the collector would keep
+        // for the rest of the scene; a scene's worth of merging is a moment to hand it back.
+        if (batcher.MergedLastRefresh >= SceneSizedMerge) GC.Collect(2, GCCollectionMode.Aggressive, blocking: true, compacting: true);
         var cameras = world.Cameras;
         for (int i = 0; i < cameras.Count; i++)
             if (cameras[i].TargetTexture is { IsReleased: false } target) DrawIntoTexture(world, cameras[i], target);

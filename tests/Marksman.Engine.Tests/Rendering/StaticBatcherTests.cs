@@ -221,6 +221,24 @@ public class StaticBatcherTests : IDisposable
     }
 
     [Fact]
+    public void Each_refresh_tells_how_many_renderers_it_merged_afresh()
+    {
+        var a = Block(new Vector3(1f, 0f, 1f), Brick);
+        Block(new Vector3(2f, 0f, 2f), Brick);
+        Block(new Vector3(3f, 0f, 150f), Brick);
+
+        batcher.Refresh(World);
+        Assert.Equal(3, batcher.MergedLastRefresh);
+        batcher.Refresh(World);
+        Assert.Equal(0, batcher.MergedLastRefresh);
+
+        // The one moved leaves; only the other member of its batch is merged again.
+        a.Transform.Position = new Vector3(1f, 4f, 1f);
+        batcher.Refresh(World);
+        Assert.Equal(1, batcher.MergedLastRefresh);
+    }
+
+    [Fact]
     public void A_group_too_big_for_one_mesh_is_split()
     {
         var big = Primitives.Sphere(segments: 100, rings: 100);
