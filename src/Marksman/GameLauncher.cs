@@ -37,6 +37,8 @@ internal static class GameLauncher
 
         using var runtime = new Runtime();
         CodeWarmUp.Start(typeof(Runtime).Assembly, typeof(GamePlayManager).Assembly);
+        // While the window opens: a level opened straight away (--level) would otherwise synthesize the sounds itself.
+        SceneWarmup.Start();
         if (!options.Mute) Audio.Use(new RaylibAudioDevice());
         string firstScene = GameScenes.RegisterAll(options.LevelFile != null ? LevelCheck.UseDesignerFile(options.LevelFile) : options.LevelIndex);
         SingleSceneTemplate.MySettings.ApplyStoredQuality();

@@ -1,3 +1,5 @@
+using System.Diagnostics;
+
 namespace Marksman.Engine;
 
 /// <summary>
@@ -131,12 +133,14 @@ public sealed class Runtime : IDisposable
         Destroyer.Clear();
         physicsAccumulator = 0f;
 
+        long started = Stopwatch.GetTimestamp();
         var scene = new Scene(sceneName);
         ActiveScene = scene;
         builder(scene);
         Time.SceneLoaded();
         scene.MarkLoaded();
         Scenes.RaiseLoaded(scene);
+        Log.Debug($"{sceneName} built and awake in {Stopwatch.GetElapsedTime(started).TotalMilliseconds:0} ms");
     }
 
     void RunPhase(FramePhase phase)
