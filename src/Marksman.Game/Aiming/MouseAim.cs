@@ -39,10 +39,12 @@ public class MouseAim : Behaviour
     protected override void Update()
     {
         bool aiming = Time.TimeScale > 0f && Input.GetMouseButton(1);
+        // The motion of the frame the button went down is the free pointer's way to where it was pressed, not aim.
+        bool wasCaptured = Input.CursorCaptured;
         Input.CursorCaptured = aiming;
         if (aiming)
         {
-            Turn(Input.MouseMotion * CurrentDegreesPerCount());
+            if (wasCaptured) Turn(Input.MouseMotion * CurrentDegreesPerCount());
             if (Input.GetMouseButtonDown(0)) PressFire();
         }
         if (firing && !Input.GetMouseButton(0)) ReleaseFire();

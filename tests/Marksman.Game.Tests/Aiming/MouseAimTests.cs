@@ -204,4 +204,21 @@ public class MouseAimTests : AimingScene
         Assert.False(manager.fpsPlayerScript.zoomed);
         Assert.Equal(PlayerRigBuilder.WorldFieldOfView, worldCamera.FieldOfView);
     }
+
+    [Fact]
+    public void The_pointers_way_to_where_the_right_button_is_pressed_does_not_turn_the_view()
+    {
+        host.Input.PointerPosition = new Vector2(640f, 527f);
+        host.RunFrames(1);
+        var before = new Vector2(look.rotationX, look.rotationY);
+
+        // The pointer travels 230 pixels up and the button goes down in the same frame.
+        host.Input.PointerPosition = new Vector2(640f, 297f);
+        host.Input.MoveMouse(new Vector2(0f, -230f));
+        host.Input.Hold(PointerButton.Right);
+        host.RunFrames(1);
+        Assert.Equal(before, new Vector2(look.rotationX, look.rotationY));
+
+        Assert.Equal(-2f * MouseAim.DegreesPerCount, AnglesAfterMoving(new Vector2(0f, -2f)).Y, 5);
+    }
 }
