@@ -1,15 +1,23 @@
 namespace Marksman.Smoke.Tests;
 
+/// <summary>
+/// Aiming as a desktop player does, in the window: the right button held turns the view by the mouse's counts
+/// and a left click fires; an aimed shot at the first level's man in blue, zoomed each of the game's ways,
+/// ends on the complete screen.
+/// </summary>
 [Collection("Window")]
 public class AimingSmokeTests(VirtualDisplay display)
 {
+    // Clear of the HUD's buttons, where a press of the right button starts aiming.
+    const int LookX = 640, LookY = 300;
+    const int ZoomButtonX = 1136, ZoomButtonY = 388;
+
     [SkippableFact]
     public void With_the_right_button_held_small_mouse_moves_turn_the_view_and_a_left_click_fires()
     {
         display.Require();
         XDo.Require();
         using var tmp = new TempFolder();
-        var before = tmp.File("before.png");
         var shot = tmp.File("aimed.png");
         var x = new XDo(display.Name!);
 
@@ -36,5 +44,96 @@ public class AimingSmokeTests(VirtualDisplay display)
         var ammo = tmp.File("ammo.png");
         PngImage.Load(shot).SaveRegion(ammo, 248, 48, 220, 42, 3, whiteTextOnly: true);
         Assert.Contains("4/5", TextReader.Read(ammo, TextReader.Counts));
+    }
+
+    [SkippableFact]
+    public void Zoomed_with_the_slider_an_aimed_Space_shot_at_the_man_in_blue_ends_on_the_complete_screen()
+    {
+        using var game = StartAimedAtHisStop();
+        Assert.True(PlaySteps.Until(game, () => game.X.Drag(PlaySteps.SliderX, PlaySteps.SliderBottom, PlaySteps.SliderX, PlaySteps.SliderBottom - PlaySteps.ThreeTimes), PlaySteps.ScopeUp),
+            "the slider brings the scope up");
+
+        WaitForHimInTheCrosshair(game);
+        game.X.Press("space", RunningGame.HoldMilliseconds);
+
+        AssertComplete(game);
+    }
+
+    [SkippableFact]
+    public void Zoomed_with_the_wheel_a_left_click_with_the_right_button_held_kills_the_man_in_blue_and_ends_on_the_complete_screen()
+    {
+        using var game = StartAimedAtHisStop();
+        Assert.True(PlaySteps.Until(game, () =>
+        {
+            game.X.MoveTo(LookX, LookY);
+            game.X.Wheel(5);
+        }, PlaySteps.ScopeUp), "the wheel brings the scope up");
+
+        WaitForHimInTheCrosshair(game);
+        game.X.MoveTo(LookX, LookY);
+        game.X.ButtonDown(3);
+        Thread.Sleep(300);
+        game.X.ButtonDown(1);
+        Thread.Sleep(RunningGame.HoldMilliseconds);
+        game.X.ButtonUp(1);
+        game.X.ButtonUp(3);
+
+        AssertComplete(game);
+    }
+
+    [SkippableFact]
+    public void With_the_ZOOM_button_held_an_aimed_Space_shot_at_the_man_in_blue_ends_on_the_complete_screen()
+    {
+        using var game = StartAimedAtHisStop();
+        game.X.MoveTo(ZoomButtonX, ZoomButtonY);
+        game.X.ButtonDown(1);
+        // The street is remembered zoomed.
+        Thread.Sleep(1500);
+
+        // The pointer stays on the button while the right button corrects the aim.
+        WaitForHimInTheCrosshair(game, moveToLook: false);
+        game.X.Press("space", RunningGame.HoldMilliseconds);
+        game.X.ButtonUp(1);
+
+        AssertComplete(game);
+    }
+
+    // START, then the view turned unzoomed onto the place where he stops, from the level file's geometry.
+    RunningGame StartAimedAtHisStop()
+    {
+        display.Require();
+        XDo.Require();
+        var game = new RunningGame(display.Name!, "--level", "0");
+        Assert.True(PlaySteps.Start(game), "START shows the HUD");
+        var (countsX, countsY) = ManInBlue.CountsToHisStop();
+        Aim(game, countsX, countsY);
+        return game;
+    }
+
+    static void Aim(RunningGame game, int countsX, int countsY, bool moveToLook = true)
+    {
+        if (moveToLook) game.X.MoveTo(LookX, LookY);
+        game.X.ButtonDown(3);
+        Thread.Sleep(300);
+        ManInBlue.Turn(game.X, countsX, countsY);
+        Thread.Sleep(300);
+        game.X.ButtonUp(3);
+        // The look eases onto its new angles.
+        Thread.Sleep(800);
+    }
+
+    static void WaitForHimInTheCrosshair(RunningGame game, bool moveToLook = true)
+    {
+        var man = new ManInBlue(game);
+        man.RememberTheStreet();
+        var seen = new List<string>();
+        Assert.True(man.WaitUntilInTheCrosshair((x, y) => Aim(game, x, y, moveToLook), seen), "the crosshair reached him; his blue seen at " + string.Join(" ", seen));
+    }
+
+    static void AssertComplete(RunningGame game)
+    {
+        // The result's ribbon, over the middle of the screen.
+        Assert.Contains("COMPLETE", game.WaitForText("COMPLETE", 380, 70, 520, 100, 40));
+        Assert.Empty(game.LoggedErrors());
     }
 }

@@ -90,7 +90,17 @@ public sealed class XDo(string display)
         Thread.Sleep(100);
     }
 
-    void MoveTo(int x, int y)
+    /// <summary>Turns the wheel by notches: up (away from the hand) when positive.</summary>
+    public void Wheel(int notches)
+    {
+        for (int i = 0; i < Math.Abs(notches); i++)
+        {
+            Run("click", notches > 0 ? "4" : "5");
+            Thread.Sleep(80);
+        }
+    }
+
+    public void MoveTo(int x, int y)
     {
         Run("mousemove", "--window", window ?? throw new InvalidOperationException("wait for the window first"), x.ToString(), y.ToString());
         Thread.Sleep(40);

@@ -4,39 +4,16 @@ namespace Marksman.Smoke.Tests;
 [Collection("Window")]
 public class ZoomedShotSmokeTests(VirtualDisplay display)
 {
-    // The slider's handle at the bottom of its track, and how far up is the middle of "3x".
-    const int SliderX = 96, SliderBottom = 578, ThreeTimes = 148;
-
     RunningGame StartZoomed()
     {
         display.Require();
         XDo.Require();
         var game = new RunningGame(display.Name!, "--level", "0");
-        // On a loaded machine a frame can swallow a whole click or drag: each step is tried until it shows.
-        Assert.True(Until(game, () => game.X.Click(640, 527), HudUp), "START shows the HUD");
-        Assert.True(Until(game, () => game.X.Drag(SliderX, SliderBottom, SliderX, SliderBottom - ThreeTimes), ScopeUp), "the slider brings the scope up");
+        Assert.True(PlaySteps.Start(game), "START shows the HUD");
+        Assert.True(PlaySteps.Until(game, () => game.X.Drag(PlaySteps.SliderX, PlaySteps.SliderBottom, PlaySteps.SliderX, PlaySteps.SliderBottom - PlaySteps.ThreeTimes), PlaySteps.ScopeUp),
+            "the slider brings the scope up");
         return game;
     }
-
-    static bool Until(RunningGame game, Action act, Func<PngImage, bool> shows)
-    {
-        for (int attempt = 0; attempt < 4; attempt++)
-        {
-            act();
-            var deadline = DateTime.UtcNow.AddSeconds(5);
-            do
-            {
-                if (shows(game.Snap())) return true;
-            }
-            while (DateTime.UtcNow < deadline);
-        }
-        return false;
-    }
-
-    static bool HudUp(PngImage png) => png.CountPixels(1060, 490, 1220, 660, p => p.R > 180 && p.G < 120 && p.B < 120) > 8000;
-
-    // The scope's black surround (the reader is not sure enough of "3x" to check the factor).
-    static bool ScopeUp(PngImage png) => png.CountPixels(180, 120, 300, 640, p => p.R < 30 && p.G < 30 && p.B < 30) > 120 * 520 * 9 / 10;
 
     // The ammo counter's two digits, each in a box of the same size.
     static readonly (int X, int Y) CountDigit = (321, 55), CapacityDigit = (351, 55);
