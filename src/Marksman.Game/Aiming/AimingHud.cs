@@ -10,4 +10,5 @@ public sealed record AimingHud(
     SceneObject ScopeOverlay,
     SliderController ZoomSlider,
     DesktopKeys Keys,
-    MouseAim MouseAim);
+    MouseAim MouseAim,
+    AmmoText Reserve);

@@ -66,6 +66,14 @@ internal static class AimingHudBuilder
         var controls = root.AddComponent(new GameUiControllerScript { SliderControl = holder, CameraControl = lookArea });
         var keys = root.AddComponent(new DesktopKeys { hud = hud, fireButton = fireButton, reloadButton = reloadButton, zoomButton = zoomButton });
         var mouse = root.AddComponent(new MouseAim { hud = hud, fireButton = fireButton });
-        return new AimingHud(controls, lookArea, scopeOverlay, slider, keys, mouse);
+        return new AimingHud(controls, lookArea, scopeOverlay, slider, keys, mouse, BuildReserve(root));
+    }
+
+    // The reserve's count at the right of the HUD's ammunition counter, in gold so it reads apart from the magazine's.
+    static AmmoText BuildReserve(SceneObject hudRoot)
+    {
+        var counter = hudRoot.Transform.Find("Ammo")?.SceneObject ?? hudRoot;
+        var label = Label(counter, "Reserve", "", 20f, HudPalette.Gold, TopLeft, new Vector2(140f, 34f), new Vector2(62f, 32f), TextAlignment.MiddleRight, bold: true);
+        return label.SceneObject.AddComponent(new AmmoText { label = label });
     }
 }

@@ -15,5 +15,8 @@ public class WeaponSwitcher : Behaviour
     /// <summary>A weapon switch is under way; the weapon holds its fire meanwhile.</summary>
     public bool switching;
 
+    /// <summary>The rig's ammunition counter on the HUD; may be absent.</summary>
+    public AmmoText? ammoGuiObj;
+
     protected override void Start() => currentWeaponBehavior.InitializeWeapon();
 }

@@ -36,6 +36,7 @@ public partial class WeaponBehavior
         {
             WeaponAnimationComponent.Stop("Fire");
         }
+        EaseGunAngles();
     }
 
     void ReadRigAndInput()
@@ -44,6 +45,7 @@ public partial class WeaponBehavior
         var parent = myTransform.Parent ?? myTransform;
         weaponRay = new Ray(camPos, parent.Forward);
         weaponLookDirection = System.Numerics.Vector3.Normalize(weaponRay.GetPoint(AimPointDistance) - camPos);
+        if (AmmoText1 != null) (AmmoText1.bulletsLeft, AmmoText1.ammo, AmmoText1.showMags) = (bulletsLeft, ammo, doReload);
         if (FPSPlayerComponent.hitPoints < 1f) return;
 
         float now = Time.GameTime;

@@ -14,6 +14,7 @@ public partial class WeaponBehavior
         InputComponent = playerObj.GetComponent<InputControl>()!;
         WeaponEffectsComponent = playerObj.GetComponent<ImpactEffects>()!;
         ObjectPoolComponent = playerObj.GetComponent<ObjectPool>();
+        AmmoText1 = PlayerWeaponsComponent.ammoGuiObj;
         if (weaponMesh != null)
         {
             weaponMeshInitalPos = weaponMesh.Transform.LocalPosition;
@@ -41,6 +42,7 @@ public partial class WeaponBehavior
         shootStartTime = -1f;
         shotSpreadAmt = shotSpread;
         gunAngles = gunAnglesTarget;
+        if (weaponMesh != null) initialRollAngle = weaponMesh.Transform.LocalEulerAngles.Z;
         myTransform.LocalEulerAngles = gunAngles;
 
         var model = WeaponAnimationComponent;

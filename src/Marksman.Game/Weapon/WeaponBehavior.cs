@@ -60,6 +60,9 @@ public partial class WeaponBehavior : Behaviour
         remove => OnFirstShotMissedHandlers -= value;
     }
 
+    // Not carried, as no rifle or level of this game uses them: melee, grenades and projectiles, bursts and
+    // fire-mode switching, fire on release, the flashlight, walking, sprint and swimming postures, third person.
+
     // Player rig, found when the weapon wakes.
     public SceneObject playerObj = null!;
     public SceneObject weaponObj = null!;
@@ -70,6 +73,8 @@ public partial class WeaponBehavior : Behaviour
     public Ironsights IronsightsComponent = null!;
     public InputControl InputComponent = null!;
     public ImpactEffects WeaponEffectsComponent = null!;
+    /// <summary>The rig's counter of the reserve, from the switcher; may be absent.</summary>
+    public AmmoText? AmmoText1;
     /// <summary>The visible rifle model with its own animation player; set per weapon.</summary>
     public SceneObject? weaponMesh;
     public Vector3 weaponMeshInitalPos;
@@ -161,6 +166,17 @@ public partial class WeaponBehavior : Behaviour
     public float kickRollAmt = 20f;
     public float randZkick;
     public int bulletsJustFired;
+
+    // Weapon roll.
+    /// <summary>The model rolls about its barrel as the view swings.</summary>
+    public bool doWeaponRoll = true;
+    public float rollRot, rollVel, initialRollAngle;
+    /// <summary>Seconds in which the roll follows most of the way.</summary>
+    public float rollSmoothSpeed = 0.15f;
+    /// <summary>Degrees of roll per unit of the sights' sideways sway.</summary>
+    public float rollSwayAmt = 30f;
+    /// <summary>A point on the barrel's axis, used when there is no muzzle flash; may be absent.</summary>
+    public Transform? shotOrigin;
 
     // Animation and posture.
     public float fireAnimSpeed = 1f;

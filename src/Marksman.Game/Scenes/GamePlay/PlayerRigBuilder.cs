@@ -23,7 +23,7 @@ public static class PlayerRigBuilder
     public static PlayerRig Build(GamePlayUIManager hud, AimingHud aiming)
     {
         var root = new SceneObject("Player");
-        var weapons = root.AddComponent(new WeaponSwitcher());
+        var weapons = root.AddComponent(new WeaponSwitcher { ammoGuiObj = aiming.Reserve });
         var input = root.AddComponent(new InputControl());
         var sights = root.AddComponent(new Ironsights());
         root.AddComponent(new ImpactEffects());
@@ -38,6 +38,7 @@ public static class PlayerRigBuilder
         var eye = new SceneObject("World Camera", breath) { Tag = "MainCamera" };
         var worldCamera = eye.AddComponent(new Camera { FieldOfView = WorldFieldOfView, NearClip = 0.3f, FarClip = 600f, CullingMask = LayerMask.Except(PhysicsLayers.Weapon) });
         eye.AddComponent(new CameraRecoil());
+        sights.view = eye.Transform;
         eye.AddComponent(new AnimationPlayer { PlayAutomatically = false }).AddClip(CameraClips.Reload);
 
         var weaponCameraObject = new SceneObject("Weapon Camera", eye);
@@ -87,7 +88,7 @@ public static class PlayerRigBuilder
         {
             weaponNumber = SessionManager.currentSelectedGunIndex,
             semiAuto = true,
-            weaponMesh = rifle,
+            weaponMesh = RifleModel.FindHeld(rifle),
             muzzleFlash = RifleModel.FindMuzzleFlash(rifle),
             muzzleLightObj = RifleModel.FindMuzzleLight(rifle),
             bulletMask = LayerMask.Except(PhysicsLayers.Weapon),

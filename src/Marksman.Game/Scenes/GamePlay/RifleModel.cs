@@ -5,8 +5,8 @@ namespace Marksman.Game;
 
 /// <summary>
 /// A scoped bolt-action rifle held low on the right of the view, built from boxes and tubes. The rifle
-/// object points along the view, so the shot follows the crosshair; its "Model" child carries the slight
-/// cant of the held rifle and is what the rifle's clips move.
+/// object points along the view, so the shot follows the crosshair; its "Held" child is the visible rifle,
+/// which rolls and carries the clips, and its "Model" joint the slight cant of the held rifle, which the clips move.
 /// </summary>
 public static class RifleModel
 {
@@ -16,6 +16,7 @@ public static class RifleModel
     const float FireClipSeconds = 0.3f;
     const string ShellPortName = "Shell Port";
     const string MuzzleLightName = "Muzzle Light";
+    const string HeldName = "Held";
     const float BarrelLength = 0.6f;
     const float BarrelMiddle = 0.5f;
     // The flash ball's middle sits a little past the muzzle.
@@ -52,11 +53,13 @@ public static class RifleModel
     {
         var rifle = new SceneObject("Rifle", holder) { Layer = PhysicsLayers.Weapon };
         rifle.Transform.LocalPosition = new Vector3(0.2f, -0.2f, 0.5f);
-        var animation = rifle.AddComponent(new AnimationPlayer { PlayAutomatically = false });
+        // What the hands hold: it rolls and plays the clips, while the rifle object keeps the shot's axis.
+        var held = new SceneObject(HeldName, rifle) { Layer = rifle.Layer };
+        var animation = held.AddComponent(new AnimationPlayer { PlayAutomatically = false });
         animation.AddClip(fireClip);
         animation.AddClip(reloadClip);
 
-        var model = new SceneObject(ModelJoint, rifle) { Layer = rifle.Layer };
+        var model = new SceneObject(ModelJoint, held) { Layer = rifle.Layer };
         model.Transform.LocalEulerAngles = new Vector3(-1f, -4f, 0f);
         Part(model, "Stock", box, wood, new Vector3(0f, -0.015f, -0.2f), new Vector3(0.045f, 0.08f, 0.34f), Vector3.Zero);
         Part(model, "Grip", box, wood, new Vector3(0f, -0.07f, -0.06f), new Vector3(0.035f, 0.09f, 0.05f), new Vector3(-20f, 0f, 0f));
@@ -88,6 +91,9 @@ public static class RifleModel
         var flash = FindMuzzleFlash(rifle);
         flash.LocalPosition = flash.LocalPosition with { Z = rear + length + MuzzleFlashAhead };
     }
+
+    /// <summary>The visible rifle with its animation player, under the rifle object that points the shot.</summary>
+    public static SceneObject FindHeld(SceneObject rifle) => rifle.Transform.Find(HeldName)!.SceneObject;
 
     /// <summary>The ejection port on the receiver's right, where spent shells leave.</summary>
     public static Transform FindShellPort(SceneObject rifle) => rifle.Transform.FindDeep(ShellPortName)!;
