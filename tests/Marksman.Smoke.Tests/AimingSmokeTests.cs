@@ -110,16 +110,17 @@ public class AimingSmokeTests(VirtualDisplay display)
         return game;
     }
 
+    // He stands still for 3 s where he stops: a correction must be quick.
     static void Aim(RunningGame game, int countsX, int countsY, bool moveToLook = true)
     {
         if (moveToLook) game.X.MoveTo(LookX, LookY);
         game.X.ButtonDown(3);
-        Thread.Sleep(300);
+        Thread.Sleep(200);
         ManInBlue.Turn(game.X, countsX, countsY);
-        Thread.Sleep(300);
+        Thread.Sleep(200);
         game.X.ButtonUp(3);
         // The look eases onto its new angles.
-        Thread.Sleep(800);
+        Thread.Sleep(400);
     }
 
     static void WaitForHimInTheCrosshair(RunningGame game, bool moveToLook = true)

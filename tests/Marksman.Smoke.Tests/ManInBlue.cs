@@ -91,12 +91,13 @@ sealed class ManInBlue
             if (blob is { } b)
             {
                 var (chestX, chestY) = b.Chest;
-                if (Math.Abs(chestX - CentreX) <= 3 && Math.Abs(chestY - CentreY) <= 10) return true;
-                // Corrected only on the whole of him, standing still over three pictures: a man coming into
+                // His chest is some 30 pixels across at 3x: a few either side of its middle is on him.
+                if (Math.Abs(chestX - CentreX) <= 6 && Math.Abs(chestY - CentreY) <= 12) return true;
+                // Corrected only on the whole of him, standing still over two pictures: a man coming into
                 // the search box from its edge is seen in part, and a walking one would be missed.
                 bool still = b.Inside && last is { } l && l.Inside && Math.Abs(l.Chest.X - chestX) <= 4 && Math.Abs(l.Chest.Y - chestY) <= 4;
                 stillFor = still ? stillFor + 1 : 0;
-                if (stillFor >= 2)
+                if (stillFor >= 1)
                 {
                     int countsX = (int)MathF.Round((chestX - CentreX) / PixelsPerCount), countsY = (int)MathF.Round((chestY - CentreY) / PixelsPerCount);
                     aim(countsX, countsY);
