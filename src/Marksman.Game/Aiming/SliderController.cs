@@ -9,7 +9,8 @@ namespace DaskCustomeSlider;
 /// (top, full zoom). Heights here are measured upwards from the bottom of the track; the canvas's y
 /// runs down, so it is flipped. Once grabbed the handle follows the pointer wherever it goes, off the
 /// track too, from where the press was: a pointer past an end holds the handle there until it comes
-/// back. The mouse wheel moves the handle through the same step as a drag.
+/// back. Each notch of the mouse wheel moves the handle one zoom factor of the text up or down, through
+/// the same step as a drag, the lowest being the unzoomed view.
 /// </summary>
 public class SliderController : Behaviour
 {
@@ -17,9 +18,6 @@ public class SliderController : Behaviour
     public delegate void SetZoomBG(bool val);
     public delegate void UpdateXFactor(string str);
     public delegate void TutorialSliderDelegate();
-
-    /// <summary>Track heights one wheel step moves the handle.</summary>
-    public const float WheelStepFraction = 0.1f;
 
     // Handler lists: raised only by this class; internal so the reset hook and tests can see them.
     internal static SliderDelegate? onSliderValueChangeHandlers;
@@ -69,6 +67,8 @@ public class SliderController : Behaviour
     UiRect? ownRect;
     // Where the pointer has taken the handle in this drag, before the clamp to the track.
     float dragHeight;
+    // Wheel travel not yet worth a whole notch (touchpads scroll in fractions).
+    float wheelTravel;
 
     float HandleHeight
     {
@@ -101,7 +101,22 @@ public class SliderController : Behaviour
         // Only while time runs: under the pause screen or the revive offer the wheel does nothing.
         float wheel = Input.MouseScrollDelta;
         if (wheel == 0f || Time.TimeScale <= 0f) return;
-        MoveHandle(wheel * WheelStepFraction * maxYRect);
+        wheelTravel += wheel;
+        int notches = (int)wheelTravel;
+        if (notches == 0) return;
+        wheelTravel -= notches;
+        StepFactor(notches);
+    }
+
+    /// <summary>
+    /// Moves the handle by whole zoom factors of the text, each landing mid-way through its factor's stretch of
+    /// the track, so a notch always changes what the text says and "1x" is never left showing a zoomed scope.
+    /// </summary>
+    public void StepFactor(int steps)
+    {
+        int factor = Math.Clamp(ShownFactor() + steps, 1, sliderXFactorValue);
+        float value = factor == 1 ? 0f : factor == sliderXFactorValue ? 1f : (factor - 0.5f) / sliderXFactorValue;
+        PlaceHandle(value * maxYRect);
     }
 
     void DragBegin(PointerEventData eventData)
@@ -162,9 +177,11 @@ public class SliderController : Behaviour
         return ownRect.ScreenPointToLocalPoint(windowPoint, out var local) ? -local.Y : 0f;
     }
 
+    int ShownFactor() => Math.Clamp((int)MathF.Ceiling(sliderValue * sliderXFactorValue), 1, sliderXFactorValue);
+
     void PublishFactorText()
     {
-        int factor = Math.Clamp((int)MathF.Ceiling(sliderValue * sliderXFactorValue), 1, sliderXFactorValue);
+        int factor = ShownFactor();
         if (OnUpdateXFactorHandlers == null) return;
         OnUpdateXFactorHandlers(factor.ToString(CultureInfo.InvariantCulture) + "x");
         Log.Debug("Slider Text Function tempvalue = " + factor.ToString(CultureInfo.InvariantCulture) + " x ");

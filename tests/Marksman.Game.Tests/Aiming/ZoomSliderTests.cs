@@ -124,21 +124,50 @@ public class ZoomSliderTests : AimingScene
     }
 
     [Fact]
-    public void The_wheel_moves_the_handle_a_tenth_of_the_track_per_step_through_the_drag_step()
+    public void Each_wheel_notch_moves_the_zoom_one_factor_of_the_text_and_the_lowest_is_the_unzoomed_view()
     {
         var values = new List<float>();
         SliderController.onSliderValueChange += values.Add;
 
+        host.Input.Scroll(1f);
+        host.RunFrames(2);
+        Assert.Equal("2x", factorText);
+        Assert.True(input.zooming_now);
+
         host.Input.Scroll(3f);
         host.RunFrames(2);
-        Assert.Equal(0.3f, slider.sliderValue, 4);
-        Assert.Equal(0.3f, values[^1], 4);
-        Assert.True(input.zooming_now);
+        Assert.Equal("5x", factorText);
+        Assert.Equal(slider.sliderValue, values[^1]);
+
+        host.Input.Scroll(9f);
+        host.RunFrames(2);
+        Assert.Equal(1f, slider.sliderValue);
+        Assert.Equal(FullZoom, worldCamera.FieldOfView, 3);
 
         host.Input.Scroll(-5f);
         host.RunFrames(2);
         Assert.Equal(0f, slider.sliderValue);
+        Assert.Equal("1x", factorText);
         Assert.Equal(Unzoomed, worldCamera.FieldOfView);
+    }
+
+    [Fact]
+    public void A_notch_down_from_a_scope_dragged_to_1x_puts_the_scope_away_and_touchpad_fractions_add_up_to_notches()
+    {
+        SetValue(0.1f);
+        Assert.Equal("1x", factorText);
+        Assert.True(input.zooming_now);
+
+        host.Input.Scroll(-1f);
+        host.RunFrames(2);
+        Assert.False(input.zooming_now);
+
+        host.Input.Scroll(0.5f);
+        host.RunFrames(2);
+        Assert.False(input.zooming_now);
+        host.Input.Scroll(0.5f);
+        host.RunFrames(2);
+        Assert.Equal("2x", factorText);
     }
 
     [Fact]
