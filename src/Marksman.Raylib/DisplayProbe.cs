@@ -24,8 +24,11 @@ public static partial class DisplayProbe
                 reason = $"cannot open display '{display}'";
                 return false;
             }
+            // Without GLX the window library cannot make a GL context and crashes the process instead of failing.
+            bool hasGl = XQueryExtension(handle, "GLX", out _, out _, out _) != 0;
             XCloseDisplay(handle);
-            return true;
+            if (!hasGl) reason = $"display '{display}' has no OpenGL (its GLX extension is missing)";
+            return hasGl;
         }
         catch (Exception e) when (e is DllNotFoundException or EntryPointNotFoundException)
         {
@@ -39,4 +42,7 @@ public static partial class DisplayProbe
 
     [LibraryImport("libX11.so.6")]
     private static partial int XCloseDisplay(IntPtr display);
+
+    [LibraryImport("libX11.so.6", StringMarshalling = StringMarshalling.Utf8)]
+    private static partial int XQueryExtension(IntPtr display, string name, out int majorOpcode, out int firstEvent, out int firstError);
 }

@@ -41,6 +41,17 @@ public class CommandLineTests
         Assert.Contains("display", run.Stderr);
     }
 
+    [SkippableFact]
+    public void On_a_display_without_OpenGL_the_game_says_so_and_exits_1_instead_of_crashing()
+    {
+        using var display = new VirtualDisplay("-extension", "GLX");
+        display.Require();
+        using var tmp = new TempFolder();
+        var run = GameProcess.Run(display.Name, ["--data-dir", tmp.Path]);
+        Assert.Equal(1, run.ExitCode);
+        Assert.Contains("has no OpenGL", run.Stderr);
+    }
+
     [Fact]
     public void Check_levels_passes_the_shipped_files_and_names_file_field_and_reason_in_a_broken_copy()
     {

@@ -10,10 +10,11 @@ public sealed class VirtualDisplay : IDisposable
 {
     readonly Process? xvfb;
 
-    public VirtualDisplay()
+    /// <param name="serverOptions">Options for a server of the test's own (never the session's display), such as a missing extension.</param>
+    public VirtualDisplay(params string[] serverOptions)
     {
         var existing = Environment.GetEnvironmentVariable("DISPLAY");
-        if (!string.IsNullOrEmpty(existing))
+        if (!string.IsNullOrEmpty(existing) && serverOptions.Length == 0)
         {
             Name = existing;
             return;
@@ -25,7 +26,7 @@ public sealed class VirtualDisplay : IDisposable
         }
         // Xvfb picks a free display itself and prints its number.
         var start = new ProcessStartInfo("/usr/bin/Xvfb") { RedirectStandardOutput = true, RedirectStandardError = true };
-        foreach (var a in new[] { "-displayfd", "1", "-screen", "0", "1280x720x24", "-nolisten", "tcp" }) start.ArgumentList.Add(a);
+        foreach (var a in new[] { "-displayfd", "1", "-screen", "0", "1280x720x24", "-nolisten", "tcp" }.Concat(serverOptions)) start.ArgumentList.Add(a);
         var p = Process.Start(start)!;
         var line = p.StandardOutput.ReadLineAsync();
         if (line.Wait(TimeSpan.FromSeconds(10)) && int.TryParse(line.Result, out int n))
