@@ -66,7 +66,8 @@ public class AimingSmokeTests(VirtualDisplay display)
         Assert.True(PlaySteps.Until(game, () =>
         {
             game.X.MoveTo(LookX, LookY);
-            game.X.Wheel(5);
+            // Two notches: 3x, as the slider test drags it.
+            game.X.Wheel(2);
         }, PlaySteps.ScopeUp), "the wheel brings the scope up");
 
         WaitForHimInTheCrosshair(game);

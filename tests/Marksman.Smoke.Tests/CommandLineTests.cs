@@ -44,7 +44,7 @@ public class CommandLineTests
     [SkippableFact]
     public void On_a_display_without_OpenGL_the_game_says_so_and_exits_1_instead_of_crashing()
     {
-        using var display = new VirtualDisplay("-extension", "GLX");
+        using var display = VirtualDisplay.OwnServer("-extension", "GLX");
         display.Require();
         using var tmp = new TempFolder();
         var run = GameProcess.Run(display.Name, ["--data-dir", tmp.Path]);

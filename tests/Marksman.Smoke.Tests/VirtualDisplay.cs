@@ -10,8 +10,12 @@ public sealed class VirtualDisplay : IDisposable
 {
     readonly Process? xvfb;
 
-    /// <param name="serverOptions">Options for a server of the test's own (never the session's display), such as a missing extension.</param>
-    public VirtualDisplay(params string[] serverOptions)
+    public VirtualDisplay() : this([]) { }
+
+    /// <summary>A server of the test's own (never the session's display) started with these options, such as a missing extension.</summary>
+    public static VirtualDisplay OwnServer(params string[] serverOptions) => new(serverOptions);
+
+    VirtualDisplay(string[] serverOptions)
     {
         var existing = Environment.GetEnvironmentVariable("DISPLAY");
         if (!string.IsNullOrEmpty(existing) && serverOptions.Length == 0)
