@@ -1,3 +1,4 @@
+using System.Numerics;
 using System.Text.Json;
 
 namespace Marksman.Smoke.Tests;
@@ -25,20 +26,31 @@ public static class LevelAim
     public static (int Right, int Down) CountsToCharacter(int level, string characterName)
     {
         using var file = JsonDocument.Parse(File.ReadAllText(LevelFile(level)));
-        var root = file.RootElement;
-        var player = root.GetProperty("player");
+        var feet = Vector(Character(file.RootElement, characterName).GetProperty("path").GetProperty("points")[0].GetProperty("at"));
+        return CountsTo(level, feet + new Vector3(0f, BodyAbovePath, 0f));
+    }
+
+    /// <summary>The counts to the right and down that bring the crosshair of the level's unzoomed start view onto a point.</summary>
+    public static (int Right, int Down) CountsTo(int level, Vector3 point)
+    {
+        using var file = JsonDocument.Parse(File.ReadAllText(LevelFile(level)));
+        var player = file.RootElement.GetProperty("player");
         var spot = Vector(player.GetProperty("position"));
         float yaw = player.GetProperty("yaw").GetSingle(), pitch = player.GetProperty("pitch").GetSingle();
-        var feet = Vector(Character(root, characterName).GetProperty("path").GetProperty("points")[0].GetProperty("at"));
 
         // The body leans by the start pitch less the eye's own tilt, which carries the eye forward a little.
         float lean = Radians(pitch - EyePitch), turn = Radians(yaw);
         float forward = EyeAboveSpot * MathF.Sin(lean);
-        var eye = (X: spot.X + forward * MathF.Sin(turn), Y: spot.Y + EyeAboveSpot * MathF.Cos(lean), Z: spot.Z + forward * MathF.Cos(turn));
-        float dx = feet.X - eye.X, dy = feet.Y + BodyAbovePath - eye.Y, dz = feet.Z - eye.Z;
-        float toYaw = Degrees(MathF.Atan2(dx, dz)), toPitch = Degrees(MathF.Atan2(-dy, MathF.Sqrt(dx * dx + dz * dz)));
+        var eye = spot + new Vector3(forward * MathF.Sin(turn), EyeAboveSpot * MathF.Cos(lean), forward * MathF.Cos(turn));
+        var to = point - eye;
+        float toYaw = Degrees(MathF.Atan2(to.X, to.Z)), toPitch = Degrees(MathF.Atan2(-to.Y, MathF.Sqrt(to.X * to.X + to.Z * to.Z)));
         return ((int)MathF.Round((toYaw - yaw) / DegreesPerCount), (int)MathF.Round((toPitch - pitch) / DegreesPerCount));
     }
+
+    public static string LevelFile(int level) =>
+        Path.Combine(Path.GetDirectoryName(GameProcess.Dll)!, "Levels", $"level-{level:00}.json");
+
+    public static Vector3 Vector(JsonElement e) => new(e[0].GetSingle(), e[1].GetSingle(), e[2].GetSingle());
 
     /// <summary>
     /// Holds the right button, moves the mouse by the counts in small steps, lets the view settle on them, fires with a
@@ -65,11 +77,6 @@ public static class LevelAim
 
     static JsonElement Character(JsonElement level, string name) =>
         level.GetProperty("characters").EnumerateArray().Single(c => c.GetProperty("name").GetString() == name);
-
-    static string LevelFile(int level) =>
-        Path.Combine(Path.GetDirectoryName(GameProcess.Dll)!, "Levels", $"level-{level:00}.json");
-
-    static (float X, float Y, float Z) Vector(JsonElement e) => (e[0].GetSingle(), e[1].GetSingle(), e[2].GetSingle());
 
     static float Radians(float degrees) => degrees * MathF.PI / 180f;
 

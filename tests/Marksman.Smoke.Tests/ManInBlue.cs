@@ -11,12 +11,8 @@ namespace Marksman.Smoke.Tests;
 sealed class ManInBlue
 {
     const int CentreX = 640, CentreY = 360;
-    // The game's mouse aim: degrees per count in the unzoomed view at the default sensitivity; at every zoom
-    // a count moves the picture by the same 1.1 pixels of a 720-line window.
-    const float DegreesPerCountUnzoomed = 0.05f;
+    // The game's mouse aim: at every zoom a count moves the picture by the same 1.1 pixels of a 720-line window.
     const float PixelsPerCount = 1.1f;
-    // The rig's eye above the player's spot, and the spot's lean from the rig's own downward look.
-    const float EyeHeight = 1.6f, RigPitch = 12f;
     const float ChestHeight = 1.3f;
     const int SearchHalfWidth = 110, SearchHalfHeight = 150;
     // How near a pixel counts as the same place as before he came (the breath sways the view a few pixels),
@@ -36,21 +32,10 @@ sealed class ManInBlue
     /// <summary>The mouse counts that turn the level's start view onto his chest where he stops, unzoomed.</summary>
     public static (int X, int Y) CountsToHisStop()
     {
-        using var level = JsonDocument.Parse(File.ReadAllText(LevelFile()));
-        var player = level.RootElement.GetProperty("player");
-        var spot = Vector(player.GetProperty("position"));
-        float yaw = player.GetProperty("yaw").GetSingle(), pitch = player.GetProperty("pitch").GetSingle();
+        using var level = JsonDocument.Parse(File.ReadAllText(LevelAim.LevelFile(0)));
         var man = level.RootElement.GetProperty("characters").EnumerateArray().First(c => c.GetProperty("look").GetString() == "target_blue");
         var stop = man.GetProperty("path").GetProperty("points").EnumerateArray().First(p => p.TryGetProperty("pause", out _));
-        var chest = Vector(stop.GetProperty("at")) + new Vector3(0f, ChestHeight, 0f);
-
-        // Left-handed, Y up: a positive pitch tips the rig's up axis forward, a positive yaw turns right.
-        float lean = (pitch - RigPitch) * MathF.PI / 180f, turn = yaw * MathF.PI / 180f;
-        var eye = spot + new Vector3(EyeHeight * MathF.Sin(lean) * MathF.Sin(turn), EyeHeight * MathF.Cos(lean), EyeHeight * MathF.Sin(lean) * MathF.Cos(turn));
-        var to = chest - eye;
-        float wantYaw = MathF.Atan2(to.X, to.Z) * 180f / MathF.PI;
-        float wantPitch = MathF.Atan2(-to.Y, MathF.Sqrt(to.X * to.X + to.Z * to.Z)) * 180f / MathF.PI;
-        return ((int)MathF.Round((wantYaw - yaw) / DegreesPerCountUnzoomed), (int)MathF.Round((wantPitch - pitch) / DegreesPerCountUnzoomed));
+        return LevelAim.CountsTo(0, LevelAim.Vector(stop.GetProperty("at")) + new Vector3(0f, ChestHeight, 0f));
     }
 
     /// <summary>Moves the captured mouse by counts, a pixel at a time, so no pointer acceleration multiplies them.</summary>
@@ -146,18 +131,6 @@ sealed class ManInBlue
             for (int dx = -Clearance; dx <= Clearance; dx += 2)
                 if (blueBefore[bx + dx, by + dy]) return true;
         return false;
-    }
-
-    static Vector3 Vector(JsonElement a) => new(a[0].GetSingle(), a[1].GetSingle(), a[2].GetSingle());
-
-    static string LevelFile()
-    {
-        for (var dir = new DirectoryInfo(AppContext.BaseDirectory); dir != null; dir = dir.Parent)
-        {
-            var file = Path.Combine(dir.FullName, "src", "Marksman.Game", "Levels", "level-00.json");
-            if (File.Exists(file)) return file;
-        }
-        throw new FileNotFoundException("level-00.json above " + AppContext.BaseDirectory);
     }
 
     /// <summary>His blue from collar to shoes: the middle of it across, and its top and bottom; the chest is a fifth of the way down.</summary>
