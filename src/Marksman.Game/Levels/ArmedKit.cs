@@ -9,4 +9,9 @@ public sealed record ArmedKit
     public int ShootRange { get; set; } = 160;
     /// <summary>Metres within which it engages once alerted.</summary>
     public int AttackRange { get; set; } = 200;
+    /// <summary>
+    /// It fights with those ranges from the moment it appears, without waiting for the level's alert: a gang
+    /// let out of its crashed car after the shot's alert has come and gone.
+    /// </summary>
+    public bool Engaged { get; init; }
 }

@@ -81,6 +81,8 @@ public sealed class CharacterSpawner(LevelScript level, GamePlayManager manager,
             hitChance = kit.HitChance,
             minShotInterval = kit.MinShotInterval,
             maxShotInterval = kit.MaxShotInterval,
+            shootRange = armed.Engaged ? armed.ShootRange : 0f,
+            attackRange = armed.Engaged ? armed.AttackRange : 0f,
         });
         var npc = root.AddComponent(new NPCCharacterBehaviour { ShootRange = armed.ShootRange, AttackRange = armed.AttackRange, _npcAI = ai });
         CharacterColliders.AddArmed(root, (part, isHead) =>
