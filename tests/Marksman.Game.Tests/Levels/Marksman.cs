@@ -32,6 +32,13 @@ sealed class Marksman(HeadlessHost host, GamePlayManager manager, LevelFile file
             : $"{hit.Collider.Name} of {hit.Collider.Transform.Parent?.SceneObject.Name} at {hit.Point} stands in the way of {person.Name}";
     }
 
+    /// <summary>The view turned up as far as the look limits let it, over the roofs: a shot there hits nothing.</summary>
+    public void AimAtTheSky()
+    {
+        look.rotationY = file.Constraint.MinY + 1;
+        host.RunFrames(30);
+    }
+
     bool Turn(Collider collider)
     {
         var eye = weapon.mainCamTransform.Position;
