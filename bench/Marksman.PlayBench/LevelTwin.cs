@@ -77,7 +77,10 @@ public sealed class LevelTwin : IDisposable
             // The kill cam or a result on its way: the HUD is gone and nothing can be aimed.
             if (mode == PlayMode.Idle || !manager._gamePlayUIManager.SceneObject.ActiveSelf) { Wait(30); continue; }
             if (mode == PlayMode.Miss) { MissOnce(); shots++; Wait(5 * FramesPerSecond); continue; }
+            if (mode == PlayMode.Die && CloseReviveOffer()) continue;
             var mark = Marks.Next(script, mode, InSight);
+            // Only the armed enemies are left and nobody has been alerted: one shot into the sky draws their fire.
+            if (mark == null && mode == PlayMode.Die && shots == 0 && !script.isHostageLevel && !Marks.OtherThreatLeft(script) && Marks.ArmedEnemyAlive(script)) { MissOnce(); shots++; continue; }
             if (mark == null) { Wait(15); continue; }
             if (Shoot(mark)) shots++;
             if (mode != PlayMode.Win) Wait(12 * FramesPerSecond);
@@ -123,7 +126,7 @@ public sealed class LevelTwin : IDisposable
             if (t < 40) continue;
             if (!steadying && breath.Winded <= 0f) { Do(StepKind.ShiftDown); steadying = true; }
             if (steadying && breath.Amplitude > 0.2f) continue;
-            if (!steady || !Centred(mark) || !OnMark(head ? mark.Transform : person)) continue;
+            if (!steady || !Centred(mark) || !OnMark(head ? mark.Transform : person) || target.Ready?.Invoke() == false) continue;
             if (weapon.bulletsLeft == 0) { Reload(); return false; }
             Do(StepKind.SpaceDown);
             int before = weapon.bulletsLeft, waited = 0;
@@ -164,6 +167,24 @@ public sealed class LevelTwin : IDisposable
         var size = mark.Bounds.Size;
         float halfDegrees = MathF.Atan2(MathF.Min(size.X, MathF.Min(size.Y, size.Z)) * 0.5f, Vector3.Distance(eye, now)) * EulerMath.Rad2Deg;
         return choosiness < 0.1f || degreesPerSecond * TimingSlack <= 0.5f * halfDegrees / choosiness;
+    }
+
+    // The revive offer near death: its close button clicked with the right button let go, and the fight goes on.
+    bool CloseReviveOffer()
+    {
+        var offer = manager._gamePlayUIManager.reviveObject;
+        if (!offer.ActiveInHierarchy) return false;
+        var close = offer.GetComponentsInChildren<UiButton>().Single(b => b.SceneObject.Name == "CloseButton");
+        var centre = close.GetComponent<UiRect>()!.ScreenRect.Center;
+        Do(StepKind.RightUp);
+        Wait(3);
+        Do(StepKind.CloseOffer, (int)centre.X, (int)centre.Y);
+        Wait(3);
+        // The window clicks in one step.
+        host.Input.Release(PointerButton.Left);
+        Wait(PressFrames);
+        Notes.Add($"{frame / 60.0:0.00}s closed the revive offer at {manager.fpsPlayerScript.hitPoints:0} hit points");
+        return true;
     }
 
     void MissOnce()
@@ -262,6 +283,7 @@ public sealed class LevelTwin : IDisposable
             case StepKind.ShiftUp: input.Release(Key.LeftShift); break;
             case StepKind.ReloadDown: input.Hold(Key.R); break;
             case StepKind.ReloadUp: input.Release(Key.R); break;
+            case StepKind.CloseOffer: input.PointerPosition = new Vector2(x, y); input.Hold(PointerButton.Left); break;
         }
         steps.Add(new PlanStep(frame, kind, x, y));
     }

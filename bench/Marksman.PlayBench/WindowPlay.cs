@@ -13,6 +13,8 @@ public sealed class WindowPlay(string gameDll, int level, string shots)
     const int StartX = 640, StartY = 527;
     // A loaded machine draws the window's frames later than the twin's.
     static readonly TimeSpan Slack = TimeSpan.FromSeconds(3);
+    // The armed enemies' dice in the window are not the twin's: the player's death may come this much later.
+    static readonly TimeSpan EnemiesAimOtherwise = TimeSpan.FromSeconds(40);
 
     public string Play(IReadOnlyList<PlanStep> plan, double endSeconds, out string screenshot)
     {
@@ -47,8 +49,7 @@ public sealed class WindowPlay(string gameDll, int level, string shots)
                 if (clock.Elapsed < due) Thread.Sleep(due - clock.Elapsed);
                 Perform(hand, step);
             }
-            var end = TimeSpan.FromSeconds(endSeconds) + Slack;
-            if (clock.Elapsed < end) Thread.Sleep(end - clock.Elapsed);
+            ReviveOffer.WaitOut(hand, clock, TimeSpan.FromSeconds(endSeconds) + Slack, EnemiesAimOtherwise, OfferPicture);
             startView?.WaitForExit();
             Capture(screenshot);
             Warnings = LogLines(data.FullName, "[Warning]", "[Error]");
@@ -61,6 +62,9 @@ public sealed class WindowPlay(string gameDll, int level, string shots)
             data.Delete(true);
         }
     }
+
+    // The last look at the window while waiting, kept: a revive offer's picture, if one came.
+    string OfferPicture => Path.Combine(shots, $"level-{level:00}-wait.png");
 
     /// <summary>The warnings and errors the game logged during the play.</summary>
     public string[] Warnings { get; private set; } = [];
@@ -119,7 +123,7 @@ public sealed class WindowPlay(string gameDll, int level, string shots)
             ? (r, g, b) : (0, 0, 0);
     }
 
-    static void Perform(XDoTool hand, PlanStep step)
+    void Perform(XDoTool hand, PlanStep step)
     {
         switch (step.Kind)
         {
@@ -133,6 +137,7 @@ public sealed class WindowPlay(string gameDll, int level, string shots)
             case StepKind.ShiftUp: hand.KeyUp("shift"); break;
             case StepKind.ReloadDown: hand.KeyDown("r"); break;
             case StepKind.ReloadUp: hand.KeyUp("r"); break;
+            case StepKind.CloseOffer: ReviveOffer.CloseIfShown(hand, OfferPicture, step.X, step.Y); break;
         }
     }
 
@@ -153,12 +158,18 @@ public sealed class WindowPlay(string gameDll, int level, string shots)
         throw new TimeoutException($"the game never logged \"{line}\"");
     }
 
-    static void Capture(string png) => Run("import", "-window", "root", png);
+    internal static void Capture(string png) => Run("import", "-window", "root", png);
+
+    /// <summary>A result screen is up: its title reads.</summary>
+    internal static bool ResultShown(string png) => ReadRegion(png, TitleRegion) is var title
+        && (title.Contains("COMPLETE", StringComparison.OrdinalIgnoreCase) || title.Contains("FAILED", StringComparison.OrdinalIgnoreCase));
+
+    const string TitleRegion = "520x100+380+80";
 
     /// <summary>The result screen's title and the words under it, on one line: each read from its own enlarged cut of the picture.</summary>
-    static string Read(string png) => ReadRegion(png, "520x100+380+80") + " | " + ReadRegion(png, "780x300+250+170");
+    static string Read(string png) => ReadRegion(png, TitleRegion) + " | " + ReadRegion(png, "780x300+250+170");
 
-    static string ReadRegion(string png, string geometry)
+    internal static string ReadRegion(string png, string geometry)
     {
         string cut = Path.ChangeExtension(png, null) + "-cut.png";
         Run("convert", png, "-crop", geometry, "+repage", "-resize", "200%", cut);
