@@ -14,8 +14,8 @@ public sealed class LitShader : IDisposable
 {
     public const int MaxPointLights = 8;
 
-    // One program per point-light count, compiled when first used.
-    private readonly LitProgram?[] _programs = new LitProgram?[MaxPointLights + 1];
+    // One unlit program, and a lit one per fog setting and point-light count, each compiled when first used.
+    private readonly LitProgram?[] _programs = new LitProgram?[1 + 2 * (MaxPointLights + 1)];
     private int _version;
 
     public LitShader()
@@ -72,7 +72,7 @@ public sealed class LitShader : IDisposable
     }
 
     /// <summary>Lights the next draws with the first <paramref name="count"/> point lights set.</summary>
-    /// <remarks>It picks the program: no setting changes, so nothing is sent again.</remarks>
+    /// <remarks>It picks the program: no setting changes, so nothing is sent again. Unlit draws take no lights.</remarks>
     public void SetPointLightCount(int count) => PointLightCount = Math.Clamp(count, 0, MaxPointLights);
 
     public void SetFog(bool enabled, EngineColor color, float start, float end)
@@ -101,13 +101,13 @@ public sealed class LitShader : IDisposable
     /// </summary>
     internal unsafe Material Prepared(EngineColor color, bool lit)
     {
-        var program = _programs[PointLightCount] ??= new LitProgram(PointLightCount);
+        int slot = !lit ? 0 : 1 + (FogEnabled ? MaxPointLights + 1 : 0) + PointLightCount;
+        var program = _programs[slot] ??= new LitProgram(lit, FogEnabled, PointLightCount);
         if (program.UploadedVersion != _version)
         {
             program.Upload(this, _version);
         }
 
-        program.SetLit(lit);
         program.Material.Maps[(int)MaterialMapIndex.Albedo].Color = color.ToRaylib();
         return program.Material;
     }
