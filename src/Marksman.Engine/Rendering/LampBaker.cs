@@ -7,7 +7,8 @@ namespace Marksman.Engine;
 /// of the scenery with every lamp. A lamp's pool changes far faster across a surface than a box face's four corners
 /// could show, so the triangles a lamp reaches are first cut along a world grid of planes, each new corner taking the
 /// light there; the planes depend on the lamps alone, so two triangles the same lamps reach cut a shared edge alike.
-/// Triangles out of every lamp's reach are kept as they are.
+/// Triangles out of every lamp's reach are kept as they are. A flat triangle that every lamp reaching it lights from
+/// behind stays dark all over: only its edges are cut, where its neighbours' cuts meet them, and nothing inside.
 /// </summary>
 public static class LampBaker
 {
@@ -45,8 +46,14 @@ public static class LampBaker
         readonly Dictionary<Vector3, int> made = new();
         readonly List<int> fan = new();
         readonly Stack<List<Corner>> spare = new();
+        // The corners on the edges of a triangle that is dark all over, in order round it.
+        readonly List<Corner> rim = new();
+        readonly HashSet<Vector3> onRim = new();
+        // Which of the dark triangle's edges a cut neighbour shares, first to second corner, second to third, third to first.
+        readonly bool[] rimEdges = new bool[3];
         int[] kept = [];
         int i0, i1, i2;
+        bool dark;
         Vector3 regionMin, regionMax;
 
         public void Run(List<BakedLamp> lamps)
@@ -55,32 +62,23 @@ public static class LampBaker
             Array.Fill(kept, -1);
             var v = mesh.Vertices;
             var t = mesh.Triangles;
+            var cutEdges = CutEdges(lamps);
             for (int i = 0; i < t.Length; i += 3)
             {
-                (i0, i1, i2) = (t[i], t[i + 1], t[i + 2]);
-                var min = Vector3.Min(v[i0], Vector3.Min(v[i1], v[i2]));
-                var max = Vector3.Max(v[i0], Vector3.Max(v[i1], v[i2]));
-                var box = Bounds.FromMinMax(min, max);
-                lit.Clear();
-                var reachMin = new Vector3(float.MaxValue);
-                var reachMax = new Vector3(float.MinValue);
-                foreach (var lamp in lamps)
-                {
-                    if (!lamp.Reaches(box)) continue;
-                    lit.Add(lamp);
-                    reachMin = Vector3.Min(reachMin, lamp.Position - new Vector3(lamp.Range));
-                    reachMax = Vector3.Max(reachMax, lamp.Position + new Vector3(lamp.Range));
-                }
-                if (lit.Count == 0)
+                if (!Reach(i, lamps))
                 {
                     Keep(i0);
                     Keep(i1);
                     Keep(i2);
                     continue;
                 }
-                // Beyond the lamps' boxes the light is nought: no cuts are needed there.
-                regionMin = Vector3.Max(min, reachMin);
-                regionMax = Vector3.Min(max, reachMax);
+                dark = LitFromBehind();
+                if (dark)
+                {
+                    rimEdges[0] = cutEdges.Contains(Edge(v[i0], v[i1]));
+                    rimEdges[1] = cutEdges.Contains(Edge(v[i1], v[i2]));
+                    rimEdges[2] = cutEdges.Contains(Edge(v[i2], v[i0]));
+                }
                 made.Clear();
                 var corners = Take();
                 corners.Add(new(v[i0], Vector3.UnitX));
@@ -88,7 +86,61 @@ public static class LampBaker
                 corners.Add(new(v[i2], Vector3.UnitZ));
                 Cut(corners, 0);
                 Give(corners);
+                if (dark) EmitRim();
             }
+        }
+
+        /// <summary>The edges of the triangles that are cut all over: a dark neighbour must cut them alike.</summary>
+        HashSet<(Vector3, Vector3)> CutEdges(List<BakedLamp> lamps)
+        {
+            var v = mesh.Vertices;
+            var edges = new HashSet<(Vector3, Vector3)>();
+            for (int i = 0; i < mesh.Triangles.Length; i += 3)
+            {
+                if (!Reach(i, lamps) || LitFromBehind()) continue;
+                edges.Add(Edge(v[i0], v[i1]));
+                edges.Add(Edge(v[i1], v[i2]));
+                edges.Add(Edge(v[i2], v[i0]));
+            }
+            return edges;
+        }
+
+        static (Vector3, Vector3) Edge(Vector3 a, Vector3 b) =>
+            a.X < b.X || (a.X == b.X && (a.Y < b.Y || (a.Y == b.Y && a.Z < b.Z))) ? (a, b) : (b, a);
+
+        /// <summary>Takes the triangle from <paramref name="first"/> on, with the lamps that reach it and the region to cut; false when none does.</summary>
+        bool Reach(int first, List<BakedLamp> lamps)
+        {
+            var v = mesh.Vertices;
+            var t = mesh.Triangles;
+            (i0, i1, i2) = (t[first], t[first + 1], t[first + 2]);
+            var min = Vector3.Min(v[i0], Vector3.Min(v[i1], v[i2]));
+            var max = Vector3.Max(v[i0], Vector3.Max(v[i1], v[i2]));
+            var box = Bounds.FromMinMax(min, max);
+            lit.Clear();
+            var reachMin = new Vector3(float.MaxValue);
+            var reachMax = new Vector3(float.MinValue);
+            foreach (var lamp in lamps)
+            {
+                if (!lamp.Reaches(box)) continue;
+                lit.Add(lamp);
+                reachMin = Vector3.Min(reachMin, lamp.Position - new Vector3(lamp.Range));
+                reachMax = Vector3.Max(reachMax, lamp.Position + new Vector3(lamp.Range));
+            }
+            // Beyond the lamps' boxes the light is nought: no cuts are needed there.
+            regionMin = Vector3.Max(min, reachMin);
+            regionMax = Vector3.Min(max, reachMax);
+            return lit.Count > 0;
+        }
+
+        /// <summary>Whether the triangle is flat and every lit lamp is behind its plane, where the light is nought.</summary>
+        bool LitFromBehind()
+        {
+            var n = mesh.Normals;
+            if (n[i0] != n[i1] || n[i0] != n[i2]) return false;
+            foreach (var lamp in lit)
+                if (Vector3.Dot(n[i0], lamp.Position - mesh.Vertices[i0]) > 0f) return false;
+            return true;
         }
 
         public Mesh Result() => new(mesh.Name, positions.ToArray(), normals.ToArray(), uvs.ToArray(), triangles.ToArray(),
@@ -113,7 +165,8 @@ public static class LampBaker
         {
             if (axis == 3)
             {
-                Emit(polygon);
+                if (dark) KeepRim(polygon);
+                else Emit(polygon);
                 return;
             }
             float low = float.MaxValue, high = float.MinValue;
@@ -202,6 +255,44 @@ public static class LampBaker
         {
             float line = MathF.Round(coordinate / Grid[0].Spacing) * Grid[0].Spacing;
             return MathF.Abs(coordinate - line) < 1e-4f ? line : coordinate;
+        }
+
+        /// <summary>
+        /// Keeps the piece's corners that are the triangle's own or on an edge a cut neighbour shares. A corner cut from an
+        /// edge has nought in the weight of the corner across from that edge, exactly: lerping two noughts gives nought.
+        /// </summary>
+        void KeepRim(List<Corner> polygon)
+        {
+            foreach (var c in polygon)
+            {
+                float place = RimPlace(c.Weights);
+                if (place < 0f) continue;
+                int edge = (int)place;
+                if ((place == edge || rimEdges[edge]) && onRim.Add(c.Position)) rim.Add(c);
+            }
+        }
+
+        /// <summary>The corners kept round the dark triangle, as one polygon; its neighbours' cuts end on its corners.</summary>
+        void EmitRim()
+        {
+            rim.Sort(AlongRim);
+            Emit(rim);
+            rim.Clear();
+            onRim.Clear();
+        }
+
+        static readonly Comparison<Corner> AlongRim = (a, b) => RimPlace(a.Weights).CompareTo(RimPlace(b.Weights));
+
+        /// <summary>
+        /// Where a corner lies going round the triangle from its first corner: 0 to 1 along the first edge, 1 to 2 along the
+        /// second, 2 to 3 along the third; -1 inside it.
+        /// </summary>
+        static float RimPlace(Vector3 w)
+        {
+            if (w.Z == 0f && w.Y < 1f) return w.Y;
+            if (w.X == 0f && w.Z < 1f) return 1f + w.Z;
+            if (w.Y == 0f && w.X < 1f) return 2f + w.X;
+            return -1f;
         }
 
         void Emit(List<Corner> polygon)

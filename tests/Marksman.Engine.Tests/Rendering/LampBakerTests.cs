@@ -69,6 +69,29 @@ public class LampBakerTests
     }
 
     [Fact]
+    public void A_face_the_lamp_lights_from_behind_is_cut_only_where_its_neighbours_meet_it()
+    {
+        // A wall in front of the lamp: its near face takes the pool, its far face stays dark.
+        var wall = BoxAt(new Vector3(0f, 2f, 3f), new Vector3(6f, 3f, 1f));
+        var baked = LampBaker.Bake(wall, [StreetLamp]);
+
+        AssertNoCornerInsideAnEdge(baked);
+        MeshAssert.WindingAgreesWithNormals(baked);
+        Assert.Equal(MeshAssert.Volume(wall), MeshAssert.Volume(baked), 2);
+        int near = 0, far = 0;
+        for (int i = 0; i < baked.Triangles.Length; i += 3)
+        {
+            int corner = baked.Triangles[i];
+            if (baked.Normals[corner] == -Vector3.UnitZ) near++;
+            if (baked.Normals[corner] != Vector3.UnitZ) continue;
+            far++;
+            for (int k = 0; k < 3; k++) Assert.Equal(Vector3.Zero, baked.BakedLight![baked.Triangles[i + k]]);
+        }
+        // The dark face fans round the corners cut on its edges: a few dozen triangles, not a grid's hundreds.
+        Assert.True(far * 4 < near, $"the dark face has {far} triangles, the lit one {near}");
+    }
+
+    [Fact]
     public void What_no_lamp_reaches_is_left_as_it_was()
     {
         var far = BoxAt(new Vector3(40f, 2f, 0f), Vector3.One);
