@@ -1,4 +1,5 @@
 using Marksman.Engine;
+using Marksman.Game;
 
 namespace SingleSceneTemplate;
 
@@ -16,7 +17,8 @@ public class FrontEndBackKey : Behaviour
 
     protected override void Update()
     {
-        if (!Input.BackKeyPressed) return;
+        // A video on screen takes Esc itself.
+        if (!Input.BackKeyPressed || AdNetwork.Current.IsShowingVideo) return;
         // A level is on its way: nothing to go back to.
         if (manager?.loadingScreen is { ActiveInHierarchy: true }) return;
         for (int i = popups.Length - 1; i >= 0; i--)

@@ -68,6 +68,9 @@ public class LevelSelection : Behaviour, RewardedVideoListenrer
     public UiText? levelLockedText;
     public UiText? recommendedGunText;
 
+    // The chapter the chapter-locked popup was opened for.
+    int lockedChapterShown;
+
     /// <summary>The unlock mark: the highest playable level index (30 once the last level is done).</summary>
     public static int UnlockMark => Preferences.GetInt(Constants.levelsUnlocked, 0);
 
@@ -127,6 +130,7 @@ public class LevelSelection : Behaviour, RewardedVideoListenrer
     {
         if (UnlockMark < index * noOfLevelsInChapter)
         {
+            lockedChapterShown = index;
             chapterLocked.SetActive(true);
             return;
         }
@@ -155,6 +159,48 @@ public class LevelSelection : Behaviour, RewardedVideoListenrer
 
     /// <summary>The level-locked popup's video button: a rewarded video unlocks the next level.</summary>
     public void WatchVideoClicked() => AdsUtility.showRewardedVideo(this);
+
+    /// <summary>A chapter's video button: a rewarded video opens chapter <paramref name="index"/>.</summary>
+    public void WatchVideoClicked(int index)
+    {
+        watchVideo_Index = index;
+        WatchVideo();
+    }
+
+    /// <summary>The chapter-locked popup's video button: a rewarded video opens the chapter it was shown for.</summary>
+    public void WatchVideoForLockedChapter() => WatchVideoClicked(lockedChapterShown);
+
+    public void WatchVideo()
+    {
+        SoundManager.PlayFX(SoundManager.FX.ButtonClick);
+        var network = AdNetwork.Current;
+        if (!network.IsRewardedVideoAvailable(VeskAdsManager.RewardedPlacement))
+        {
+            network.LoadRewardedVideo(VeskAdsManager.RewardedPlacement);
+            return;
+        }
+        // The grant comes first and does not depend on the video being watched to its end.
+        UnlockChapters_And_Levels_ByWatchVideo();
+        AdsUtility.ShowRewardedVideo();
+    }
+
+    /// <summary>Opens the chapter of <see cref="watchVideo_Index"/> and offers the next chapter's video.</summary>
+    public void UnlockChapters_And_Levels_ByWatchVideo()
+    {
+        if (watchVideo_Index >= watchVideosButtons.Length) return;
+        int chapter = watchVideo_Index;
+        int first = chapter * noOfLevelsInChapter;
+        // A video never takes back levels already won.
+        if (first > UnlockMark) Progress.SetInt(Constants.levelsUnlocked, first);
+        lastUnlockedLevel = UnlockMark;
+        chapterLocked.SetActive(false);
+        UnlockLevels();
+        UnlockChapter();
+        watchVideosButtons[watchVideo_Index].SetActive(false);
+        watchVideo_Index++;
+        if (watchVideo_Index < watchVideosButtons.Length) watchVideosButtons[watchVideo_Index].SetActive(true);
+        if (chapter < SessionManager.totalLevels / noOfLevelsInChapter) ShowChapter(chapter);
+    }
 
     /// <summary>The next-level video's reward, granted as soon as a video is available.</summary>
     public void RewardedVideoComplete()
@@ -276,6 +322,14 @@ public class LevelSelection : Behaviour, RewardedVideoListenrer
         ChooseLevel(level);
     }
 
+    // A chapter opened by a video is shown with its first level chosen.
+    void ShowChapter(int chapter)
+    {
+        Preferences.SetInt(ChapterSelectedKey, chapter);
+        OpenChapter(chapter);
+        ChooseLevel(chapter * noOfLevelsInChapter);
+    }
+
     void OpenChapter(int index)
     {
         if (previousChapterClicked >= 0 && previousLevelClicked >= 0)
@@ -353,9 +407,12 @@ public class LevelSelection : Behaviour, RewardedVideoListenrer
     void ShowLevelLocked(int level)
     {
         if (levelLockedText != null)
-            levelLockedText.Text = level <= 0
+        {
+            var reason = level <= 0
                 ? "This level is locked."
                 : $"Complete level {level.ToString(CultureInfo.InvariantCulture)} to unlock level {(level + 1).ToString(CultureInfo.InvariantCulture)}.";
+            levelLockedText.Text = $"{reason} Or watch an advert to unlock level {(lastUnlockedLevel + 2).ToString(CultureInfo.InvariantCulture)} now.";
+        }
         levelLocked.SetActive(true);
     }
 

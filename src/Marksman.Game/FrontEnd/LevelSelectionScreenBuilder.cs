@@ -43,9 +43,10 @@ public static class LevelSelectionScreenBuilder
         screen.levelsTransform = levels.Transform;
         screen.chaptersData = new Transform[Chapters + 1];
         screen.levelsData = new Transform[Chapters * LevelsPerChapter];
+        screen.watchVideosButtons = new SceneObject[Chapters];
         for (int c = 0; c < Chapters; c++)
         {
-            screen.chaptersData[c] = ChapterCard(chapters, screen, c);
+            screen.chaptersData[c] = ChapterCard(chapters, screen, c, out screen.watchVideosButtons[c]);
             var group = Fill(levels, "Chapter " + (c + 1) + " Levels");
             group.SetActive(false);
             for (int s = 0; s < LevelsPerChapter; s++)
@@ -78,8 +79,11 @@ public static class LevelSelectionScreenBuilder
         });
     }
 
-    /// <summary>A card of the chapter strip; returns its status holder: child 1 the lock, child 2 the stamp.</summary>
-    static Transform ChapterCard(SceneObject chapters, LevelSelection screen, int c)
+    /// <summary>
+    /// A card of the chapter strip; returns its status holder: child 1 the lock, child 2 the stamp. The chapter's
+    /// video button sits on the lock, so it shows only while the chapter is locked.
+    /// </summary>
+    static Transform ChapterCard(SceneObject chapters, LevelSelection screen, int c, out SceneObject videoButton)
     {
         var card = Box(chapters, "Chapter " + (c + 1), TopLeft, new Vector2(c * 206f, 0f), new Vector2(196f, 140f));
         var face = Panel(card, chapterColors[c], 18f);
@@ -103,6 +107,10 @@ public static class LevelSelectionScreenBuilder
         Panel(bar, lockShade.WithAlpha(0.95f), 18f).RaycastTarget = false;
         Icon(bar, "Icon", UiShape.Lock, HudPalette.Gold, TopLeft, new Vector2(40f, 8f), 30f);
         Label(bar, "Caption", "LOCKED", 20f, HudPalette.Gold, TopLeft, new Vector2(78f, 0f), new Vector2(110f, 48f), TextAlignment.MiddleLeft, bold: true);
+        var video = Button(shade, "WatchVideoButton", "Untagged", HudPalette.Go, TopCenter, new Vector2(0f, 40f), new Vector2(180f, 50f),
+            null, "WATCH AD:\nUNLOCK CHAPTER", 16f);
+        video.OnClick.AddListener(() => screen.WatchVideoClicked(c));
+        videoButton = video.SceneObject;
         shade.SetActive(false);
         Stamp(status, "UNLOCKED", new Vector2(170f, 46f), 24f).SetActive(false);
         return status.Transform;
@@ -230,12 +238,16 @@ public static class LevelSelectionScreenBuilder
     static void Popups(SceneObject root, LevelSelection screen, Store store)
     {
         var chapter = ChoicePopupBuilder.Build(root, "ChapterLocked", "CHAPTER LOCKED", HudPalette.Gold,
-            "Complete the chapter before it to open this one.", ("OK", HudPalette.Neutral));
+            "Complete the chapter before it to open this one, or watch an advert to open it now.",
+            ("OK", HudPalette.Neutral), ("WATCH AD", HudPalette.Go));
         chapter.Buttons[0].OnClick.AddListener(screen.ChapterLockedOkClicked);
+        chapter.Buttons[1].OnClick.AddListener(screen.WatchVideoForLockedChapter);
         screen.chapterLocked = chapter.Root;
 
-        var level = ChoicePopupBuilder.Build(root, "LevelLocked", "LEVEL LOCKED", HudPalette.Gold, "", ("OK", HudPalette.Neutral));
+        var level = ChoicePopupBuilder.Build(root, "LevelLocked", "LEVEL LOCKED", HudPalette.Gold, "",
+            ("OK", HudPalette.Neutral), ("WATCH AD", HudPalette.Go));
         level.Buttons[0].OnClick.AddListener(screen.LevelLockedOkClicked);
+        level.Buttons[1].OnClick.AddListener(screen.WatchVideoClicked);
         screen.levelLocked = level.Root;
         screen.levelLockedText = level.Message;
 

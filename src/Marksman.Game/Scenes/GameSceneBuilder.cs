@@ -14,7 +14,9 @@ public static class GameSceneBuilder
         // The district of the player's newest chapter, by the player's own clock.
         MenuCity.Build(Districts.OfChapter(NewestLevel() / 5), MenuCity.IsNight(DateTime.Now));
         SoundManagerBuilder.Create();
-        new SceneObject("Ads").AddComponent(new VeskAdsManager());
+        var ads = new SceneObject("Ads");
+        ads.AddComponent(new VeskAdsManager());
+        var adHelper = ads.AddComponent(new KeldAdSdkHelper());
 
         var canvas = new SceneObject("Front End Canvas");
         canvas.AddComponent<UiRect>().StretchToParent();
@@ -26,7 +28,7 @@ public static class GameSceneBuilder
         var about = AboutPanelBuilder.Build(canvas);
         var bars = HeaderFooterBuilder.Build(canvas);
         var settings = SettingsPopupBuilder.Build(canvas);
-        var coins = DialogBuilders.Coins(canvas);
+        var coins = DialogBuilders.Coins(canvas, adHelper);
         var rateUs = DialogBuilders.RateUsPopup(canvas);
         var quit = DialogBuilders.Quit(canvas, menu.Menu);
         var loading = DialogBuilders.Loading(canvas);
@@ -38,6 +40,7 @@ public static class GameSceneBuilder
         menu.Menu.aboutUs = about.SceneObject;
         menu.Menu.rateUs = rateUs.SceneObject;
         menu.Menu.quitDialog = quit;
+        levelSelection.GetComponent<LevelSelectionKeys>()!.covers = [coins, settings.SceneObject];
 
         var managerObject = new SceneObject("Game Manager");
         var manager = managerObject.AddComponent(new GameManager

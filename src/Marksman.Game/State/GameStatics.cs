@@ -29,6 +29,8 @@ internal static class GameStatics
         HeaderFooter.Instance = null;
         SoundManager.Instance = null;
         VeskAdsManager.Instance = null;
+        AdsUtility.RewardedcallbackObj = null;
+        Toast.Current = null;
         PlayerVitals.isRevivedShownPreviously = false;
         Analytics.warnedOfFailure = false;
         GameUiControllerScript.instance = null;

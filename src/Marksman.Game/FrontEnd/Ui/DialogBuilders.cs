@@ -22,16 +22,21 @@ internal static class DialogBuilders
         return root;
     }
 
-    public static SceneObject Coins(SceneObject canvas)
+    /// <summary>The more-coins dialog: how coins are earned, and a video that pays <see cref="KeldAdSdkHelper.CoinsReward"/> at once.</summary>
+    public static SceneObject Coins(SceneObject canvas, KeldAdSdkHelper adHelper)
     {
         var root = Screen(canvas, "Coin Dialog");
         Backdrop(root, HudPalette.Backdrop);
         var close = root.AddComponent<CoinScript>();
-        var panel = DialogPanel(root, "Panel", new Vector2(620f, 340f));
+        var panel = DialogPanel(root, "Panel", new Vector2(620f, 410f));
         Icon(panel, "Coin", UiShape.Coin, HudPalette.Gold, TopCenter, new Vector2(0f, 30f), 64f);
         Label(panel, "Title", "MORE COINS", 36f, HudPalette.Text, TopCenter, new Vector2(0f, 104f), new Vector2(560f, 50f), bold: true);
         Label(panel, "Text", "Every completed level pays its coins.\nLater levels pay more: spend them in the store.", 22f,
             HudPalette.TextMuted, TopCenter, new Vector2(0f, 162f), new Vector2(560f, 80f));
+        var video = Button(panel, "WatchVideoButton", "Untagged", HudPalette.Go, BottomCenter, new Vector2(0f, -32f), new Vector2(400f, 76f),
+            UiShape.Play, $"WATCH AD: +{KeldAdSdkHelper.CoinsReward} COINS", 26f);
+        video.OnClick.AddListener(() => adHelper.WatchVideoButtonClicked(0));
+        root.AddComponent(new CoinDialogKeys { adHelper = adHelper });
         var cross = RoundButton(panel, "Close", "Untagged", HudPalette.Danger, UiShape.Close, TopRight, new Vector2(-18f, 18f), 56f);
         cross.OnClick.AddListener(close.CrossButtonClicked);
         // The close button shows after a moment, as on the game's other offers; Esc closes at once.

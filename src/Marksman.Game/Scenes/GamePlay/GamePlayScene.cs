@@ -46,6 +46,7 @@ public static class GamePlayScene
         rig.Weapons.currentWeaponBehavior.bulletSlowMotion = SlowMotionBulletBuilder.Build(rig.WorldCamera.Transform).Transform;
         var revive = ui.Hud.ReviveOffer;
         revive.CloseButton.OnClick.AddListener(() => adHelper.ClosePopup(revive.Root));
+        revive.WatchVideoButton.OnClick.AddListener(() => adHelper.WatchVideoButtonClicked(2));
 
         var manager = new SceneObject("GamePlay Manager").AddComponent(new GamePlayManager
         {

@@ -1,0 +1,51 @@
+using Marksman.Engine;
+
+namespace Marksman.Game;
+
+/// <summary>
+/// A house advert on screen: it plays for <see cref="VideoSeconds"/> of real time (the game's clock is stopped
+/// behind it), then shows its end card. The close button or Esc takes it down at any moment.
+/// </summary>
+public sealed class HouseAdvert : Behaviour
+{
+    public const float VideoSeconds = 5f;
+    static readonly string[] secondsLeft = ["0", "1", "2", "3", "4", "5"];
+
+    public UiText countdown = null!;
+    public UiImage progress = null!;
+    /// <summary>Shown once the advert has played to its end.</summary>
+    public SceneObject endCard = null!;
+    internal int placement;
+    internal AdNetwork network = null!;
+
+    float elapsed;
+    bool completed;
+
+    public bool Completed => completed;
+
+    /// <summary>The close button: the advert goes at the end of this frame.</summary>
+    public void Close()
+    {
+        SoundManager.PlayFX(SoundManager.FX.ButtonClick);
+        SceneObject.Destroy(SceneObject);
+    }
+
+    protected override void Update()
+    {
+        if (Input.BackKeyPressed)
+        {
+            Close();
+            return;
+        }
+        if (completed) return;
+        elapsed += Time.UnscaledDeltaTime;
+        progress.FillAmount = elapsed / VideoSeconds;
+        countdown.Text = secondsLeft[Math.Clamp((int)MathF.Ceiling(VideoSeconds - elapsed), 0, secondsLeft.Length - 1)];
+        if (elapsed < VideoSeconds) return;
+        completed = true;
+        endCard.SetActive(true);
+        network.VideoCompleted(this);
+    }
+
+    protected override void OnDestroy() => network.VideoClosed(this);
+}
