@@ -100,16 +100,14 @@ public static class LevelSelectionScreenBuilder
 
         var status = Fill(card, "Status");
         Fill(status, "Frame");
-        // Locked: the card dimmed, its levels line covered by the lock.
+        // Locked: the card dimmed, a lock in its corner and the video that opens it over its levels line.
         var shade = Fill(status, "Lock");
         Panel(shade, lockShade.WithAlpha(0.5f), 18f).RaycastTarget = false;
-        var bar = Box(shade, "Bar", BottomCenter, Vector2.Zero, new Vector2(196f, 48f));
-        Panel(bar, lockShade.WithAlpha(0.95f), 18f).RaycastTarget = false;
-        Icon(bar, "Icon", UiShape.Lock, HudPalette.Gold, TopLeft, new Vector2(40f, 8f), 30f);
-        Label(bar, "Caption", "LOCKED", 20f, HudPalette.Gold, TopLeft, new Vector2(78f, 0f), new Vector2(110f, 48f), TextAlignment.MiddleLeft, bold: true);
-        var video = Button(shade, "WatchVideoButton", "Untagged", HudPalette.Go, TopCenter, new Vector2(0f, 40f), new Vector2(180f, 50f),
-            null, "WATCH AD:\nUNLOCK CHAPTER", 16f);
+        Icon(shade, "Icon", UiShape.Lock, HudPalette.Gold, TopRight, new Vector2(-10f, 10f), 28f);
+        var video = Button(shade, "WatchVideoButton", "Untagged", HudPalette.Go, BottomCenter, new Vector2(0f, -8f), new Vector2(184f, 46f),
+            null, "WATCH AD:\nUNLOCK CHAPTER", 15f);
         video.OnClick.AddListener(() => screen.WatchVideoClicked(c));
+        RewardedVideoReadiness.Attach(video);
         videoButton = video.SceneObject;
         shade.SetActive(false);
         Stamp(status, "UNLOCKED", new Vector2(170f, 46f), 24f).SetActive(false);
@@ -242,12 +240,14 @@ public static class LevelSelectionScreenBuilder
             ("OK", HudPalette.Neutral), ("WATCH AD", HudPalette.Go));
         chapter.Buttons[0].OnClick.AddListener(screen.ChapterLockedOkClicked);
         chapter.Buttons[1].OnClick.AddListener(screen.WatchVideoForLockedChapter);
+        RewardedVideoReadiness.Attach(chapter.Buttons[1]);
         screen.chapterLocked = chapter.Root;
 
         var level = ChoicePopupBuilder.Build(root, "LevelLocked", "LEVEL LOCKED", HudPalette.Gold, "",
             ("OK", HudPalette.Neutral), ("WATCH AD", HudPalette.Go));
         level.Buttons[0].OnClick.AddListener(screen.LevelLockedOkClicked);
         level.Buttons[1].OnClick.AddListener(screen.WatchVideoClicked);
+        RewardedVideoReadiness.Attach(level.Buttons[1]);
         screen.levelLocked = level.Root;
         screen.levelLockedText = level.Message;
 

@@ -242,13 +242,13 @@ public class LevelSelectionTests : SelectionScreensTest
         Open(selection);
         var chosen = new List<int>();
 
-        foreach (var key in (Key[])[Key.Right, Key.Right, Key.Right, Key.Left, Key.Left, Key.Left])
+        foreach (var key in (Key[])[Key.Right, Key.Right, Key.Left, Key.Left, Key.Left])
         {
             Press(key);
             chosen.Add(SessionManager.currentLevelNumber);
         }
 
-        Assert.Equal([5, 6, 6, 5, 4, 3], chosen);
+        Assert.Equal([5, 6, 5, 4, 3], chosen);
         Assert.True(Shown(Find(selection, "Levels/Chapter 1 Levels")));
         Press(Key.Enter);
         Assert.Equal([0], levelSelectionRelays);

@@ -34,6 +34,7 @@ public class GameStaticsTests : GameTest
         if (typeof(Delegate).IsAssignableFrom(type)) return NoOpHandler(type);
         if (type.IsArray) return Array.CreateInstance(type.GetElementType()!, 1);
         if (type.IsClass && !type.IsAbstract) return RuntimeHelpers.GetUninitializedObject(type);
+        if (type.IsInterface) return RuntimeHelpers.GetUninitializedObject(GameTypes().First(t => t.IsClass && !t.IsAbstract && type.IsAssignableFrom(t)));
         throw new NotSupportedException($"{field.DeclaringType!.Name}.{field.Name}: teach this test to change a {type.Name}");
     }
 

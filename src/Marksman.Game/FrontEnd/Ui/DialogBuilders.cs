@@ -36,6 +36,7 @@ internal static class DialogBuilders
         var video = Button(panel, "WatchVideoButton", "Untagged", HudPalette.Go, BottomCenter, new Vector2(0f, -32f), new Vector2(400f, 76f),
             UiShape.Play, $"WATCH AD: +{KeldAdSdkHelper.CoinsReward} COINS", 26f);
         video.OnClick.AddListener(() => adHelper.WatchVideoButtonClicked(0));
+        RewardedVideoReadiness.Attach(video);
         root.AddComponent(new CoinDialogKeys { adHelper = adHelper });
         var cross = RoundButton(panel, "Close", "Untagged", HudPalette.Danger, UiShape.Close, TopRight, new Vector2(-18f, 18f), 56f);
         cross.OnClick.AddListener(close.CrossButtonClicked);
