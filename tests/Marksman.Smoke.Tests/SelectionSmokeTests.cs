@@ -101,13 +101,21 @@ public class SelectionSmokeTests(VirtualDisplay display)
 
         game.Click((MenuX, LevelsY));
         game.Click(ChapterTwo);
-        var png = game.Shot();
+        // Each locked card offers its video once the network's first one has come in ("AD LOADING..." until then).
+        var deadline = DateTime.UtcNow.AddSeconds(20);
+        PngImage png;
+        string locked;
+        do
+        {
+            png = game.Shot();
+            locked = game.ReadText(png, 440, 95, 820, 150);
+        }
+        while (locked.Split("UNLOCK CHAPTER").Length - 1 < 4 && DateTime.UtcNow < deadline);
 
         // Chapters 1 and 2 are open, 3 to 6 locked.
         Assert.Contains("MARKET", game.ReadText(png, 20, 95, 420, 150, whiteTextOnly: true));
-        var locked = game.ReadText(png, 440, 95, 820, 150);
         Assert.Contains("DOCKS", locked);
-        Assert.Equal(4, locked.Split("LOCKED").Length - 1);
+        Assert.Equal(4, locked.Split("UNLOCK CHAPTER").Length - 1);
         Assert.Contains("DONE", game.ReadText(png, 40, 262, 340, 170, whiteTextOnly: true));
         // Levels 9 and 10 carry the gold lock; 6 and 7 are done and 8 is the one reached.
         for (int slot = 0; slot < 5; slot++)

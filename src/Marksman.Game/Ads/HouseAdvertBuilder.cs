@@ -21,8 +21,8 @@ internal static class HouseAdvertBuilder
 
         var chip = Box(root, "Advert Chip", TopLeft, new Vector2(24f, 20f), new Vector2(230f, 56f));
         Panel(chip, HudPalette.Chip, 28f, 2f, HudPalette.ChipEdge);
-        Label(chip, "Caption", "ADVERT", 22f, HudPalette.Gold, TopLeft, new Vector2(20f, 0f), new Vector2(120f, 56f), TextAlignment.MiddleLeft, bold: true);
-        var countdown = Label(chip, "Countdown", "5", 26f, HudPalette.Text, TopRight, new Vector2(-20f, 0f), new Vector2(60f, 56f), TextAlignment.MiddleRight, bold: true);
+        Label(chip, "Caption", "ADVERT", 22f, HudPalette.Text, TopLeft, new Vector2(20f, 0f), new Vector2(120f, 56f), TextAlignment.MiddleLeft, bold: true);
+        var countdown = Label(chip, "Countdown", "5", 26f, HudPalette.Gold, TopRight, new Vector2(-20f, 0f), new Vector2(60f, 56f), TextAlignment.MiddleRight, bold: true);
         Label(root, "Reward Note", "REWARD GRANTED - CLOSE ANY TIME", 18f, HudPalette.TextMuted, TopRight, new Vector2(-104f, 20f),
             new Vector2(440f, 64f), TextAlignment.MiddleRight, bold: true);
         var close = RoundButton(root, "Close", "Untagged", HudPalette.Danger, UiShape.Close, TopRight, new Vector2(-24f, 20f), 64f);
