@@ -1,0 +1,49 @@
+using Marksman.Engine;
+
+namespace Marksman.Game.Tests.Ads;
+
+/// <summary>The revive offer's video in the real gameplay scene.</summary>
+[Collection("Statics")]
+public class ReviveVideoTests : GameTest
+{
+    public ReviveVideoTests() => GameScenes.RegisterAll();
+
+    void Click(UiButton button)
+    {
+        host.Input.PointerPosition = button.GetComponent<UiRect>()!.ScreenRect.Center;
+        host.RunFrames(1);
+        host.Input.Hold(PointerButton.Left);
+        host.RunFrames(1);
+        host.Input.Release(PointerButton.Left);
+        host.RunFrames(1);
+    }
+
+    // Full health before the video plays; the level waits behind the video and runs again once it is closed.
+    [Fact]
+    public void The_revive_video_heals_the_player_before_it_plays()
+    {
+        var manager = RealLevel.Open(host, 6);
+        host.RunSeconds(AdNetwork.LoadSeconds + 0.1f);
+        RealLevel.PressStart(manager);
+        var player = manager.fpsPlayerScript;
+        var offer = manager._gamePlayUIManager.reviveObject;
+        var healthWhenShown = new List<float>();
+        AdNetwork.Current.onRewardedVideoShown += _ => healthWhenShown.Add(player.hitPoints);
+        player.ApplyDamage(99f);
+        Assert.True(offer.ActiveInHierarchy);
+
+        Click(offer.GetComponentsInChildren<UiButton>().Single(b => b.SceneObject.Name == "WatchVideoButton"));
+
+        Assert.Equal([100f], healthWhenShown);
+        Assert.False(offer.ActiveSelf);
+        Assert.Equal(0f, Time.TimeScale);
+        host.Input.Hold(Key.Escape);
+        host.RunFrames(1);
+        host.Input.Release(Key.Escape);
+        host.RunFrames(1);
+        Assert.False(AdNetwork.Current.IsShowingVideo);
+        Assert.Equal(1f, Time.TimeScale);
+        Assert.False(manager._pauseScript.SceneObject.ActiveSelf);
+        Assert.False(PlayerVitals.isRevivedShownPreviously);
+    }
+}
