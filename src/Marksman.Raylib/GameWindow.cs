@@ -33,6 +33,7 @@ public sealed class GameWindow(WindowOptions options)
             using var ui = new UiRenderer();
             var world = runtime.Service<RenderWorld>();
             runtime.Service<InputDevices>().Source = new RaylibInputSource();
+            options.BeforeFirstScene?.Invoke();
             runtime.LoadNow(firstScene);
             ok = Loop(runtime, renderer, ui, world);
         }

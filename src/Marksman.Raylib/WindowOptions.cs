@@ -13,4 +13,6 @@ public sealed record WindowOptions
     /// <summary>Asked every frame whether the window should fill the screen; F11 flips it through <see cref="FullScreenChanged"/>.</summary>
     public Func<bool>? FullScreenWanted { get; init; }
     public Action<bool>? FullScreenChanged { get; init; }
+    /// <summary>Run once the window is open, before the first scene is built: what that scene must find ready.</summary>
+    public Action? BeforeFirstScene { get; init; }
 }

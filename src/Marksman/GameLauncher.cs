@@ -1,3 +1,4 @@
+using System.Diagnostics;
 using Marksman.Engine;
 using Marksman.Game;
 using Marksman.Raylib;
@@ -7,6 +8,9 @@ namespace Marksman;
 /// <summary>Sets up saves, logs and the window, runs the game, and saves on the way out.</summary>
 internal static class GameLauncher
 {
+    // A warm-up that takes longer than this (a very slow machine) is left to finish behind the level.
+    static readonly TimeSpan WarmUpWait = TimeSpan.FromSeconds(3);
+
     public static int Run(LaunchOptions options)
     {
         if (options.DataDir != null) DataPaths.OverrideDataDir(options.DataDir);
@@ -36,7 +40,7 @@ internal static class GameLauncher
         Log.Info($"{Application.ProductName} {Application.Version} on {Application.PlatformName}, saves in {DataPaths.DataDir}");
 
         using var runtime = new Runtime();
-        CodeWarmUp.Start(typeof(Runtime).Assembly, typeof(GamePlayManager).Assembly);
+        var codeWarmUp = CodeWarmUp.Start(typeof(Runtime).Assembly, typeof(GamePlayManager).Assembly);
         // While the window opens: a level opened straight away (--level) would otherwise synthesize the sounds itself.
         SceneWarmup.Start();
         if (!options.Mute) Audio.Use(new RaylibAudioDevice());
@@ -51,6 +55,7 @@ internal static class GameLauncher
             ScreenshotFolder = Path.Combine(DataPaths.DataDir, "screenshots"),
             FullScreenWanted = () => DisplayPreferences.FullScreen,
             FullScreenChanged = on => DisplayPreferences.FullScreen = on,
+            BeforeFirstScene = firstScene == GamePlayScene.Name ? () => FinishWarmUps(codeWarmUp) : null,
         });
         try
         {
@@ -60,5 +65,17 @@ internal static class GameLauncher
         {
             Preferences.Save();
         }
+    }
+
+    // A level opened straight away has no title and loading screens to hide the warm-ups behind: its window waits
+    // for them once open, so the level is built with its code compiled and its sounds made, as from the menu.
+    static void FinishWarmUps(Task codeWarmUp)
+    {
+        var waited = Stopwatch.StartNew();
+        SceneWarmup.Wait(WarmUpWait);
+        // A faulted warm-up has said so itself; only the wait matters here.
+        var left = WarmUpWait - waited.Elapsed;
+        Task.WaitAny([codeWarmUp], left > TimeSpan.Zero ? left : TimeSpan.Zero);
+        Log.Debug($"Warm-ups finished {waited.ElapsedMilliseconds} ms after the window opened");
     }
 }

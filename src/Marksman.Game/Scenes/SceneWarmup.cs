@@ -27,6 +27,9 @@ public static class SceneWarmup
 
     public static bool IsDone => running != null && Fraction >= 1f;
 
+    /// <summary>Waits up to <paramref name="timeout"/> for the jobs; false when they are not all done by then (or never started).</summary>
+    public static bool Wait(TimeSpan timeout) => running != null && SpinWait.SpinUntil(() => IsDone, timeout);
+
     // The reader's first use builds its tables of the format, a good part of a first level's load.
     static void ReadALevel() => LevelFiles.Read(LevelFiles.PathOf(0), out _);
 
