@@ -4,7 +4,8 @@ namespace Marksman.Game;
 
 /// <summary>
 /// A house advert on screen: it plays for <see cref="VideoSeconds"/> of real time (the game's clock is stopped
-/// behind it), then shows its end card. The close button or Esc takes it down at any moment.
+/// behind it), then shows its end card, whose continue button or Enter takes it down; the close button or Esc
+/// does at any moment.
 /// </summary>
 public sealed class HouseAdvert : Behaviour
 {
@@ -32,7 +33,8 @@ public sealed class HouseAdvert : Behaviour
 
     protected override void Update()
     {
-        if (Input.BackKeyPressed)
+        // Enter is the end card's continue.
+        if (Input.BackKeyPressed || (completed && Input.GetKeyDown(Key.Enter)))
         {
             Close();
             return;
