@@ -1,3 +1,4 @@
+using System.Numerics;
 using Marksman.Engine;
 
 namespace Marksman.Game;
@@ -10,12 +11,17 @@ namespace Marksman.Game;
 public sealed class HouseAdvert : Behaviour
 {
     public const float VideoSeconds = 5f;
+    const float ArtDrift = 80f, PitchFadeSeconds = 0.8f;
     static readonly string[] secondsLeft = ["0", "1", "2", "3", "4", "5"];
 
     public UiText countdown = null!;
     public UiImage progress = null!;
     /// <summary>Shown once the advert has played to its end.</summary>
     public SceneObject endCard = null!;
+    /// <summary>The advert's picture, which drifts across the card as it plays.</summary>
+    public UiRect art = null!;
+    /// <summary>The pitch, which fades in.</summary>
+    public UiText pitch = null!;
     internal int placement;
     internal AdNetwork network = null!;
 
@@ -42,6 +48,8 @@ public sealed class HouseAdvert : Behaviour
         if (completed) return;
         elapsed += Time.UnscaledDeltaTime;
         progress.FillAmount = elapsed / VideoSeconds;
+        art.AnchoredPosition = new Vector2(ArtDrift * (2f * progress.FillAmount - 1f), art.AnchoredPosition.Y);
+        pitch.Color = HudPalette.Text.WithAlpha(MathF.Min(1f, elapsed / PitchFadeSeconds));
         countdown.Text = secondsLeft[Math.Clamp((int)MathF.Ceiling(VideoSeconds - elapsed), 0, secondsLeft.Length - 1)];
         if (elapsed < VideoSeconds) return;
         completed = true;

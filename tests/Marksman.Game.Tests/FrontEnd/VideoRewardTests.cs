@@ -127,6 +127,10 @@ public class VideoRewardTests : FrontEndTest
         Assert.Null(Advert);
         Assert.Equal(8, LevelSelection.UnlockMark);
         Assert.False(Selection.levelsData[8].GetChild(3).SceneObject.ActiveSelf);
+        // The relay lets go of the screen with its scene.
+        Assert.Same(Selection, AdsUtility.RewardedcallbackObj);
+        host.LoadScene(GameScenes.FrontEnd);
+        Assert.Null(AdsUtility.RewardedcallbackObj);
     }
 
     // Keys: Right past the newest level offers its lock and video, Enter watches it.
