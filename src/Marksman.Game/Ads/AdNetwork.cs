@@ -73,11 +73,6 @@ public sealed class AdNetwork : IRuntimeService
         remove => onRewardedVideoClosedHandlers -= value;
     }
 
-    public bool IsInitialized => initialised;
-
-    /// <summary>Whether the player agreed to personalised adverts; house adverts are never personalised.</summary>
-    public bool Consent => consent;
-
     /// <summary>A rewarded video is on screen.</summary>
     public bool IsShowingVideo => showing != null;
 

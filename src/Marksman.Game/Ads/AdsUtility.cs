@@ -7,7 +7,7 @@ public static class AdsUtility
 {
     public const string NoVideoMessage = "No Video is Availble, Please Try Later.";
 
-    /// <summary>The listener the last rewarded video was for.</summary>
+    /// <summary>The listener the last rewarded video was for; a listener that goes with its scene clears it.</summary>
     public static RewardedVideoListenrer? RewardedcallbackObj;
 
     /// <summary>The platform's exit confirmation plus an interstitial.</summary>
@@ -33,8 +33,6 @@ public static class AdsUtility
             return;
         }
         if (callingScript != null) RewardedcallbackObj = callingScript as RewardedVideoListenrer;
-        // A listener of a scene that has gone has nothing left to reward.
-        if (RewardedcallbackObj is Component { IsDestroyed: true }) RewardedcallbackObj = null;
         RewardedcallbackObj?.RewardedVideoComplete();
         ShowRewardedVideo();
     }

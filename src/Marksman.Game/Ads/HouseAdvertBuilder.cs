@@ -29,11 +29,10 @@ internal static class HouseAdvertBuilder
 
         Label(card, "Kicker", advert.Kicker, 26f, HudPalette.Gold, TopCenter, new Vector2(0f, 44f), new Vector2(1000f, 36f), bold: true);
         Label(card, "Headline", advert.Headline, 64f, HudPalette.Text, TopCenter, new Vector2(0f, 92f), new Vector2(1080f, 84f), bold: true);
-        if (advert.StoreRifle >= 0)
-            RifleBadgeBuilder.Build(Box(card, "Rifle", TopCenter, new Vector2(0f, 196f), new Vector2(300f, 90f)), advert.StoreRifle);
-        else
-            Icon(card, "Crosshair", UiShape.Crosshair, HudPalette.Text.WithAlpha(0.8f), TopCenter, new Vector2(0f, 196f), 96f);
-        var pitch = Label(card, "Pitch", advert.Pitch, 28f, HudPalette.Text, TopCenter, new Vector2(0f, 310f), new Vector2(980f, 90f));
+        var art = Box(card, "Art", TopCenter, new Vector2(0f, 196f), new Vector2(300f, 96f));
+        if (advert.StoreRifle >= 0) RifleBadgeBuilder.Build(art, advert.StoreRifle);
+        else Icon(art, "Crosshair", UiShape.Crosshair, HudPalette.Text.WithAlpha(0.8f), TopCenter, Vector2.Zero, 96f);
+        var pitch = Label(card, "Pitch", advert.Pitch, 28f, HudPalette.Text.WithAlpha(0f), TopCenter, new Vector2(0f, 310f), new Vector2(980f, 90f));
         pitch.Wrap = true;
 
         var track = Box(card, "Progress", BottomCenter, new Vector2(0f, -36f), new Vector2(1000f, 14f));
@@ -49,6 +48,8 @@ internal static class HouseAdvertBuilder
             countdown = countdown,
             progress = progress,
             endCard = end,
+            art = art.GetComponent<UiRect>()!,
+            pitch = pitch,
             placement = placement,
             network = network,
         });

@@ -295,6 +295,12 @@ public class LevelSelection : Behaviour, RewardedVideoListenrer
         ShowSessionLevel();
     }
 
+    // The relay keeps its last listener: it must not keep this screen, and the scene under it, once it has gone.
+    protected override void OnDestroy()
+    {
+        if (ReferenceEquals(AdsUtility.RewardedcallbackObj, this)) AdsUtility.RewardedcallbackObj = null;
+    }
+
     protected override void OnDisable()
     {
         levelsTransform.SceneObject.SetActive(false);

@@ -61,6 +61,21 @@ public class VideoRewardTests : FrontEndTest
         Assert.Equal(1f, Time.TimeScale);
     }
 
+    // Chapter c's video is no longer offered once the mark reaches 5c + 6 (button 0 is never hidden here).
+    [Theory]
+    [InlineData(10, "")]
+    [InlineData(11, "1")]
+    [InlineData(21, "123")]
+    [InlineData(30, "12345")]
+    public void Opening_the_screen_hides_the_videos_no_longer_needed(int mark, string hidden)
+    {
+        SetMark(mark);
+        OpenFrontEnd(screenNo: 1);
+
+        for (int c = 0; c < 6; c++)
+            Assert.Equal(!hidden.Contains((char)('0' + c)), Selection.watchVideosButtons[c].ActiveSelf);
+    }
+
     [Fact]
     public void A_chapter_video_never_takes_back_levels_already_won()
     {
@@ -112,6 +127,10 @@ public class VideoRewardTests : FrontEndTest
         Assert.Null(Advert);
         Assert.Equal(8, LevelSelection.UnlockMark);
         Assert.False(Selection.levelsData[8].GetChild(3).SceneObject.ActiveSelf);
+        // The relay lets go of the screen with its scene.
+        Assert.Same(Selection, AdsUtility.RewardedcallbackObj);
+        host.LoadScene(GameScenes.FrontEnd);
+        Assert.Null(AdsUtility.RewardedcallbackObj);
     }
 
     // Keys: Right past the newest level offers its lock and video, Enter watches it.
@@ -130,9 +149,14 @@ public class VideoRewardTests : FrontEndTest
 
         Assert.NotNull(Advert);
         Assert.Equal(unlocked, LevelSelection.UnlockMark);
-        Press(Key.Escape);
+        // Enter on the end card only takes the advert down: no level starts under it.
+        host.RunSeconds(HouseAdvert.VideoSeconds + 0.1f);
+        Press(Key.Enter);
         Assert.Null(Advert);
+        host.RunFrames(3);
         Assert.Equal(1, SessionManager.screenNo);
+        Assert.Equal(GameScenes.FrontEnd, Scenes.ActiveSceneName);
+        Assert.False(Manager.loadingScreen!.ActiveSelf);
     }
 
     // The coin dialog's video: 50 coins the moment the video starts, kept when it is closed at once; without a

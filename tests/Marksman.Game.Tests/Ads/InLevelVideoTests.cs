@@ -2,11 +2,11 @@ using Marksman.Engine;
 
 namespace Marksman.Game.Tests.Ads;
 
-/// <summary>The revive offer's video in the real gameplay scene.</summary>
+/// <summary>The in-level video rewards in the real gameplay scene: the revive offer's, and skipping the level.</summary>
 [Collection("Statics")]
-public class ReviveVideoTests : GameTest
+public class InLevelVideoTests : GameTest
 {
-    public ReviveVideoTests() => GameScenes.RegisterAll();
+    public InLevelVideoTests() => GameScenes.RegisterAll();
 
     void Click(UiButton button)
     {
@@ -45,5 +45,22 @@ public class ReviveVideoTests : GameTest
         Assert.Equal(1f, Time.TimeScale);
         Assert.False(manager._pauseScript.SceneObject.ActiveSelf);
         Assert.False(PlayerVitals.isRevivedShownPreviously);
+    }
+
+    // The level has no skip button yet; its reward is the helper's, once per ten seconds.
+    [Fact]
+    public void Two_skip_grants_within_ten_seconds_skip_one_level()
+    {
+        Preferences.SetInt(SingleSceneTemplate.Constants.levelsUnlocked, 3);
+        RealLevel.Open(host, 3);
+        var helper = Scenes.Active.FindComponent<KeldAdSdkHelper>()!;
+        helper.index = 1;
+
+        helper.RewardedVideoComplete();
+        helper.RewardedVideoComplete();
+
+        Assert.Equal(4, SessionManager.currentLevelNumber);
+        Assert.Equal(4, Preferences.GetInt(SingleSceneTemplate.Constants.levelsUnlocked, 0));
+        Assert.True(helper.once);
     }
 }
