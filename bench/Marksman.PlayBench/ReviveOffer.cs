@@ -15,13 +15,15 @@ public static class ReviveOffer
     public static bool CloseIfShown(XDoTool hand, string png, int x = CloseX, int y = CloseY)
     {
         WindowPlay.Capture(png);
-        return Shown(png) && Close(hand, x, y);
+        return Shown(png) && Close(hand, png, x, y);
     }
 
     static bool Shown(string png) => WindowPlay.ReadRegion(png, "600x110+340+235").Contains("HEALTH", StringComparison.OrdinalIgnoreCase);
 
-    static bool Close(XDoTool hand, int x, int y)
+    static bool Close(XDoTool hand, string png, int x, int y)
     {
+        // The offer as the window showed it, kept beside the level's other pictures.
+        File.Copy(png, Path.ChangeExtension(png, null) + "-offer.png", overwrite: true);
         hand.Up(3);
         hand.MoveTo(x, y);
         hand.Down(1);
@@ -42,7 +44,7 @@ public static class ReviveOffer
         {
             var next = clock.Elapsed + LookEvery;
             WindowPlay.Capture(png);
-            if (Shown(png)) Close(hand, CloseX, CloseY);
+            if (Shown(png)) Close(hand, png, CloseX, CloseY);
             else if (WindowPlay.ResultShown(png)) return;
             if (clock.Elapsed < next) Thread.Sleep(next - clock.Elapsed);
         }
