@@ -8,7 +8,7 @@ namespace Marksman.PlayBench;
 public static class ReviveOffer
 {
     // The close button at the top right of the offer's panel, at the 1280x720 reference size.
-    public const int CloseX = 922, CloseY = 178;
+    public const int CloseX = 926, CloseY = 174;
     static readonly TimeSpan LookEvery = TimeSpan.FromSeconds(1.5);
 
     /// <summary>Closes the offer when the picture shows it; the answer is whether it did.</summary>
