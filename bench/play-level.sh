@@ -3,7 +3,7 @@
 # committed): a headless twin works out the inputs, xdotool gives them to the game, tesseract reads the
 # result screen. Needs a display or xvfb-run, xdotool, tesseract and ImageMagick's import.
 #   bench/play-level.sh [LEVELS] [MODE] [DIR]    e.g. bench/play-level.sh "0 1 2" innocent shots
-# LEVELS defaults to all thirty, MODE to win (also innocent, police, wrong, body, miss, idle).
+# LEVELS defaults to all thirty, MODE to win (also innocent, police, wrong, body, miss, idle, die, bomb).
 set -e
 levels=${1:-$(seq 0 29)}
 mode=${2:-win}

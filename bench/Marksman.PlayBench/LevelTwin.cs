@@ -76,11 +76,12 @@ public sealed class LevelTwin : IDisposable
         {
             // The kill cam or a result on its way: the HUD is gone and nothing can be aimed.
             if (mode == PlayMode.Idle || !manager._gamePlayUIManager.SceneObject.ActiveSelf) { Wait(30); continue; }
-            if (mode == PlayMode.Miss) { MissOnce(); shots++; Wait(5 * FramesPerSecond); continue; }
+            // A wasted bullet hits the scenery: a round that meets nothing at all is no miss.
+            if (mode == PlayMode.Miss) { ShootAway(file.Constraint.MaxY - 1, "at the ground"); shots++; Wait(5 * FramesPerSecond); continue; }
             if (mode == PlayMode.Die && CloseReviveOffer()) continue;
             var mark = Marks.Next(script, mode, InSight);
             // Only the armed enemies are left and nobody has been alerted: one shot into the sky draws their fire.
-            if (mark == null && mode == PlayMode.Die && shots == 0 && !script.isHostageLevel && !Marks.OtherThreatLeft(script) && Marks.ArmedEnemyAlive(script)) { MissOnce(); shots++; continue; }
+            if (mark == null && mode == PlayMode.Die && shots == 0 && !script.isHostageLevel && !Marks.OtherThreatLeft(script) && Marks.ArmedEnemyAlive(script)) { ShootAway(file.Constraint.MinY + 1, "into the sky"); shots++; continue; }
             if (mark == null) { Wait(15); continue; }
             if (Shoot(mark)) shots++;
             if (mode != PlayMode.Win) Wait(12 * FramesPerSecond);
@@ -187,14 +188,15 @@ public sealed class LevelTwin : IDisposable
         return true;
     }
 
-    void MissOnce()
+    // A shot at no one, the view turned up or down as far as the look limits let it.
+    void ShootAway(float down, string where)
     {
-        if (!TurnTo(look.rotationX, file.Constraint.MinY + 1)) return;
+        if (!TurnTo(look.rotationX, down)) return;
         Wait(40);
         Do(StepKind.SpaceDown);
         Wait(PressFrames);
         Do(StepKind.SpaceUp);
-        Notes.Add($"{frame / 60.0:0.00}s shot into the sky");
+        Notes.Add($"{frame / 60.0:0.00}s shot {where}: the sight met {InSight()}");
         Wait(FramesPerSecond);
     }
 

@@ -13,8 +13,8 @@ public static class Marks
     public static Mark? Next(LevelScript level, PlayMode mode, Func<Collider, Transform, bool> inSight) => mode switch
     {
         PlayMode.Win => Tire(level, inSight) ?? FirstPerson(level, inSight, IsTarget, WinningPart(level)),
-        PlayMode.Innocent => FirstPerson(level, inSight, p => IsType(p, CharacterTypeEnum.CIVILIANMALE) || IsType(p, CharacterTypeEnum.CIVILIANFEMALE), CharacterColliders.BodyTag),
-        PlayMode.Police => FirstPerson(level, inSight, p => IsType(p, CharacterTypeEnum.POLICE), CharacterColliders.BodyTag),
+        PlayMode.Innocent => StillFirst(level, inSight, p => IsType(p, CharacterTypeEnum.CIVILIANMALE) || IsType(p, CharacterTypeEnum.CIVILIANFEMALE)),
+        PlayMode.Police => StillFirst(level, inSight, p => IsType(p, CharacterTypeEnum.POLICE)),
         PlayMode.Wrong => FirstPerson(level, inSight, p => IsType(p, CharacterTypeEnum.ENEMY) && p.GetComponent<BreifcaseExchange>() is { targetGuy: false }, CharacterColliders.BodyTag),
         PlayMode.Body => FirstPerson(level, inSight, p => p.GetComponent<CharacterBehaviour>() is { HeadshotKill: true, isDead: false }, CharacterColliders.BodyTag),
         PlayMode.Die => Tire(level, inSight) ?? FirstPerson(level, inSight, p => IsScriptedTarget(p) && !IsLastKill(level), WinningPart(level)),
@@ -39,6 +39,11 @@ public static class Marks
     // Head shots where the level asks for them and while a hostage is held; the body otherwise.
     static Func<SceneObject, string> WinningPart(LevelScript level) => person =>
         person.GetComponent<CharacterBehaviour>() is { HeadshotKill: true } || level.isHostageLevel ? CharacterColliders.HeadTag : CharacterColliders.BodyTag;
+
+    // One who stands without a path before a walker: the window's frames come later than the twin's, and a walker moves on meanwhile.
+    static Mark? StillFirst(LevelScript level, Func<Collider, Transform, bool> inSight, Func<SceneObject, bool> wanted) =>
+        FirstPerson(level, inSight, p => wanted(p) && p.GetComponent<PathFollower>() == null, CharacterColliders.BodyTag)
+        ?? FirstPerson(level, inSight, wanted, CharacterColliders.BodyTag);
 
     static Mark? FirstPerson(LevelScript level, Func<Collider, Transform, bool> inSight, Func<SceneObject, bool> wanted, string tag) =>
         FirstPerson(level, inSight, wanted, _ => tag);

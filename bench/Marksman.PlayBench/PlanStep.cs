@@ -12,6 +12,7 @@ public readonly record struct PlanStep(int Frame, StepKind Kind, int X = 0, int 
     {
         StepKind.Move => $"{Seconds,6:0.00}s move {X} {Y}",
         StepKind.Wheel => $"{Seconds,6:0.00}s wheel {X}",
+        StepKind.CloseOffer => $"{Seconds,6:0.00}s close the revive offer at {X} {Y}",
         _ => $"{Seconds,6:0.00}s {Kind}",
     };
 }

@@ -3,10 +3,10 @@ using Marksman.PlayBench;
 // Plays one level as a person does, through the mouse and keyboard only: a headless twin of the level
 // works out the inputs (mouse counts from the game's aim formula), then the game in its window gets
 // the same inputs at the same times through xdotool and its result screen is read back.
-//   play-level LEVEL [win|innocent|police|wrong|body|miss|idle] [--plan-only] [--shots DIR] [--game Marksman.dll]
+//   play-level LEVEL [win|innocent|police|wrong|body|miss|idle|die|bomb] [--plan-only] [--shots DIR] [--game Marksman.dll]
 if (args.Length < 1 || !int.TryParse(args[0], out int level) || level is < 0 or > 29)
 {
-    Console.Error.WriteLine("usage: Marksman.PlayBench LEVEL [win|innocent|police|wrong|body|miss|idle] [--plan-only] [--shots DIR] [--game Marksman.dll] [--verbose]");
+    Console.Error.WriteLine("usage: Marksman.PlayBench LEVEL [win|innocent|police|wrong|body|miss|idle|die|bomb] [--plan-only] [--shots DIR] [--game Marksman.dll] [--verbose]");
     return 2;
 }
 var mode = args.Length > 1 && !args[1].StartsWith("--", StringComparison.Ordinal) ? Enum.Parse<PlayMode>(args[1], ignoreCase: true) : PlayMode.Win;

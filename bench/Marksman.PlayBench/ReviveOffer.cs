@@ -8,20 +8,22 @@ namespace Marksman.PlayBench;
 public static class ReviveOffer
 {
     // The close button at the top right of the offer's panel, at the 1280x720 reference size.
-    public const int CloseX = 922, CloseY = 178;
+    public const int CloseX = 926, CloseY = 174;
     static readonly TimeSpan LookEvery = TimeSpan.FromSeconds(1.5);
 
     /// <summary>Closes the offer when the picture shows it; the answer is whether it did.</summary>
     public static bool CloseIfShown(XDoTool hand, string png, int x = CloseX, int y = CloseY)
     {
         WindowPlay.Capture(png);
-        return Shown(png) && Close(hand, x, y);
+        return Shown(png) && Close(hand, png, x, y);
     }
 
     static bool Shown(string png) => WindowPlay.ReadRegion(png, "600x110+340+235").Contains("HEALTH", StringComparison.OrdinalIgnoreCase);
 
-    static bool Close(XDoTool hand, int x, int y)
+    static bool Close(XDoTool hand, string png, int x, int y)
     {
+        // The offer as the window showed it, kept beside the level's other pictures.
+        File.Copy(png, Path.ChangeExtension(png, null) + "-offer.png", overwrite: true);
         hand.Up(3);
         hand.MoveTo(x, y);
         hand.Down(1);
@@ -42,7 +44,7 @@ public static class ReviveOffer
         {
             var next = clock.Elapsed + LookEvery;
             WindowPlay.Capture(png);
-            if (Shown(png)) Close(hand, CloseX, CloseY);
+            if (Shown(png)) Close(hand, png, CloseX, CloseY);
             else if (WindowPlay.ResultShown(png)) return;
             if (clock.Elapsed < next) Thread.Sleep(next - clock.Elapsed);
         }

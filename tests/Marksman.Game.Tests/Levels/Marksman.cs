@@ -33,9 +33,14 @@ sealed class Marksman(HeadlessHost host, GamePlayManager manager, LevelFile file
     }
 
     /// <summary>The view turned up as far as the look limits let it, over the roofs: a shot there hits nothing.</summary>
-    public void AimAtTheSky()
+    public void AimAtTheSky() => Tilt(file.Constraint.MinY + 1);
+
+    /// <summary>The view turned down as far as the look limits let it: a shot there hits the ground or a roof.</summary>
+    public void AimAtTheGround() => Tilt(file.Constraint.MaxY - 1);
+
+    void Tilt(float down)
     {
-        look.rotationY = file.Constraint.MinY + 1;
+        look.rotationY = down;
         host.RunFrames(30);
     }
 

@@ -4,9 +4,9 @@ using Marksman.Engine;
 namespace Marksman.Game.Tests.Levels;
 
 /// <summary>
-/// The shipped levels' fail paths that come from holding fire, played from the player's spot with the
-/// rifle's own fire path: the armed enemies shooting the player down, the enemy sniper's laser, and a
-/// bomber's body shot among passers-by.
+/// The shipped levels' fail paths that come from holding fire or from where a shot goes, played from the
+/// player's spot with the rifle's own fire path: the armed enemies shooting the player down, the enemy
+/// sniper's laser, a wasted bullet in a hostage situation, and a bomber's body shot among passers-by.
 /// </summary>
 [Collection("Statics")]
 public class ShippedLevelFailPathTests : GameTest
@@ -67,6 +67,21 @@ public class ShippedLevelFailPathTests : GameTest
         WaitForTheResult(closeTheReviveOffer: false);
 
         Assert.Equal("Watch out of Sniper!", FailHint());
+    }
+
+    [Theory]
+    [InlineData(5)]
+    [InlineData(20)]
+    [InlineData(25)]
+    public void A_shot_at_the_ground_while_the_hostage_is_held_fails_for_the_wasted_bullet(int level)
+    {
+        Play(level);
+        shooter.AimAtTheGround();
+        shooter.Fire();
+
+        WaitForTheResult(closeTheReviveOffer: false);
+
+        Assert.Equal("You wasted the Bullet!", FailHint());
     }
 
     [Fact]
