@@ -27,11 +27,7 @@ public sealed class XDoTool
     public void KeyDown(string key) => Run("keydown", "--window", window, key);
     public void KeyUp(string key) => Run("keyup", "--window", window, key);
 
-    public void Wheel(int steps)
-    {
-        string button = steps > 0 ? "4" : "5";
-        for (int i = 0; i < Math.Abs(steps); i++) { Run("click", button); Thread.Sleep(40); }
-    }
+    public void Wheel(int steps) => Run("click", "--repeat", Math.Abs(steps).ToString(), "--delay", "40", steps > 0 ? "4" : "5");
 
     /// <summary>
     /// The whole motion in one xdotool call: the game reads the mouse's raw motion, so a jump past the screen's edge

@@ -1,0 +1,139 @@
+using System.Diagnostics;
+using Marksman.Engine;
+
+namespace Marksman.PlayBench;
+
+/// <summary>
+/// The last look before a shot at a runner, as a person takes it: two pictures of the scope's middle, the mark found
+/// in each by its colours, and the aim moved onto where he will be when the round leaves. The window's clock falls
+/// behind the plan's when its frames are slow (a frame counts at most a tenth of a second), and a runner is then
+/// half a metre or more from where the twin shot him.
+/// </summary>
+public sealed class WindowAim
+{
+    const int CentreX = 640, CentreY = 360, Half = 290, Side = 2 * Half;
+    // The reticle's black lines through the middle are no part of anybody.
+    const int Reticle = 3;
+    // Fewer matching pixels than this is not a person at the scope's zoom.
+    const int LeastPixels = 25;
+    // Pixels about the middle of the match that still count as the same person.
+    const int Reach = 60;
+    // From the aim's move to the press: the view eases onto a move over a few frames.
+    static readonly TimeSpan Settle = TimeSpan.FromMilliseconds(200);
+    // The frame that sees the press, after it.
+    const double PressSeconds = 0.05;
+
+    /// <summary>Moves the aim onto the mark and returns the counts moved, to be taken back after the shot.</summary>
+    public (int X, int Y) Correct(XDoTool hand, ShotMark mark, List<string> notes)
+    {
+        var clock = Stopwatch.StartNew();
+        var first = Find(mark, clock, out double firstAt);
+        var second = Find(mark, clock, out double secondAt);
+        if (first is not { } a || second is not { } b)
+        {
+            notes.Add($"re-aim: the mark not found ({(first == null ? "-" : "seen")}, {(second == null ? "-" : "seen")})");
+            return (0, 0);
+        }
+        double vx = (b.X - a.X) / (secondAt - firstAt);
+        double lead = clock.Elapsed.TotalSeconds - secondAt + Settle.TotalSeconds + PressSeconds;
+        double x = b.X + vx * lead;
+        // The body's hit volume runs from the shins to the shoulders: only an aim off the middle of him is moved up or down.
+        double y = CentreY < b.Top + 0.2 * b.Height || CentreY > b.Top + 0.7 * b.Height ? b.Top + 0.35 * b.Height : CentreY;
+        int cx = (int)Math.Round((x - CentreX) / mark.PixelsPerCount), cy = (int)Math.Round((y - CentreY) / mark.PixelsPerCount);
+        notes.Add($"re-aim: the mark at ({a.X:0},{a.Y:0}) then ({b.X:0},{b.Y:0}) px, {vx:0} px/s across; moved {cx} {cy} counts");
+        if (cx != 0 || cy != 0) hand.MoveBy(cx, cy);
+        Thread.Sleep(Settle);
+        return (cx, cy);
+    }
+
+    readonly record struct Match(double X, double Y, double Top, double Height);
+
+    // The mark's pixels in a picture of the scope's middle, the nearest cluster of them to the crosshair.
+    static Match? Find(ShotMark mark, Stopwatch clock, out double seconds)
+    {
+        double before = clock.Elapsed.TotalSeconds;
+        var rgb = Grab();
+        // The picture was taken somewhere inside the call.
+        seconds = (before + clock.Elapsed.TotalSeconds) / 2;
+        var xs = new List<int>();
+        var ys = new List<int>();
+        for (int y = 0; y < Side; y++)
+            for (int x = 0; x < Side; x++)
+            {
+                if (Math.Abs(x - Half) <= Reticle || Math.Abs(y - Half) <= Reticle || (x - Half) * (x - Half) + (y - Half) * (y - Half) > Half * Half) continue;
+                int i = (y * Side + x) * 3;
+                if (i + 2 >= rgb.Length || !Matches(rgb[i], rgb[i + 1], rgb[i + 2], mark.Colours)) continue;
+                xs.Add(x);
+                ys.Add(y);
+            }
+        // The matching pixel nearest the crosshair picks the person: the twin's mark, or another as good.
+        int seed = -1;
+        for (int k = 0, best = int.MaxValue; k < xs.Count; k++)
+        {
+            int d = (xs[k] - Half) * (xs[k] - Half) + (ys[k] - Half) * (ys[k] - Half);
+            if (d < best) (best, seed) = (d, k);
+        }
+        if (seed < 0) return null;
+        double cx = xs[seed], cy = ys[seed];
+        int count = 0, top = 0, bottom = 0;
+        for (int pass = 0; pass < 4; pass++)
+        {
+            double sx = 0, sy = 0;
+            count = 0;
+            top = Side;
+            bottom = 0;
+            for (int k = 0; k < xs.Count; k++)
+            {
+                if (Math.Abs(xs[k] - cx) > Reach || Math.Abs(ys[k] - cy) > 2 * Reach) continue;
+                sx += xs[k];
+                sy += ys[k];
+                top = Math.Min(top, ys[k]);
+                bottom = Math.Max(bottom, ys[k]);
+                count++;
+            }
+            if (count < LeastPixels) return null;
+            (cx, cy) = (sx / count, sy / count);
+        }
+        int left = CentreX - Half, up = CentreY - Half;
+        return new Match(left + cx, up + cy, up + top, bottom - top + 1);
+    }
+
+    // The hue of one of the mark's colours, which light, shade and haze keep while they pale it. Only a mark dressed
+    // in nothing but dark colours is looked for by its darkness: by night every shadow is dark.
+    static bool Matches(byte r, byte g, byte b, Color[] colours)
+    {
+        var (hue, saturation, value) = Hsv(r / 255f, g / 255f, b / 255f);
+        bool coloured = false;
+        foreach (var c in colours)
+        {
+            var (h, s, v) = Hsv(c.R, c.G, c.B);
+            if (v < Dark) continue;
+            coloured = true;
+            float apart = MathF.Abs(hue - h);
+            if (s >= 0.3f && MathF.Min(apart, 360f - apart) <= 14f && saturation >= 0.3f * s && value >= 0.15f) return true;
+        }
+        return !coloured && value < 0.18f;
+    }
+
+    const float Dark = 0.2f;
+
+    static (float Hue, float Saturation, float Value) Hsv(float r, float g, float b)
+    {
+        float max = MathF.Max(r, MathF.Max(g, b)), min = MathF.Min(r, MathF.Min(g, b)), range = max - min;
+        if (range <= 0f) return (0f, 0f, max);
+        float hue = max == r ? (g - b) / range : max == g ? 2f + (b - r) / range : 4f + (r - g) / range;
+        return ((hue * 60f + 360f) % 360f, range / max, max);
+    }
+
+    // The scope's middle as raw 8-bit RGB, straight from the screen.
+    static byte[] Grab()
+    {
+        var start = new ProcessStartInfo("import", ["-window", "root", "-crop", $"{Side}x{Side}+{CentreX - Half}+{CentreY - Half}", "-depth", "8", "rgb:-"])
+        { RedirectStandardOutput = true, RedirectStandardError = true };
+        using var p = Process.Start(start)!;
+        using var bytes = new MemoryStream();
+        p.StandardOutput.BaseStream.CopyTo(bytes);
+        p.WaitForExit();
+        return bytes.ToArray();
+    }
+}
