@@ -18,35 +18,53 @@ public sealed class WindowAim
     const int LeastPixels = 25;
     // Pixels about the middle of the match that still count as the same person.
     const int Reach = 60;
-    // From the aim's move to the press: the view eases onto a move over a few frames.
-    static readonly TimeSpan Settle = TimeSpan.FromMilliseconds(200);
-    // The frame that sees the press, after it.
-    const double PressSeconds = 0.05;
+    // The view eases onto a move over a few frames, and a loaded machine draws a frame in 100-200 ms.
+    static readonly TimeSpan Settle = TimeSpan.FromMilliseconds(350);
+    // From the last picture's look to the round leaving: the frame that sees the press.
+    const double PressSeconds = 0.12;
+    // Looks and moves before the shot goes anyway.
+    const int Tries = 3;
+    // Pixels either side of his middle that are still on him across, at the scope's zoom.
+    const double OnHim = 8;
 
-    /// <summary>Moves the aim onto the mark and returns the counts moved, to be taken back after the shot.</summary>
-    public (int X, int Y) Correct(XDoTool hand, ShotMark mark, List<string> notes)
+    /// <summary>Moves the aim across onto the mark, looking again after each move, and returns the counts moved, to be taken back after the shot.</summary>
+    public int Correct(XDoTool hand, ShotMark mark, List<string> notes)
     {
-        var clock = Stopwatch.StartNew();
-        var first = Find(mark, clock, out double firstAt);
-        var second = Find(mark, clock, out double secondAt);
-        if (first is not { } a || second is not { } b)
-        {
-            notes.Add($"re-aim: the mark not found ({(first == null ? "-" : "seen")}, {(second == null ? "-" : "seen")})");
-            return (0, 0);
-        }
-        double vx = (b.X - a.X) / (secondAt - firstAt);
-        double lead = clock.Elapsed.TotalSeconds - secondAt + Settle.TotalSeconds + PressSeconds;
-        double x = b.X + vx * lead;
-        // The body's hit volume runs from the shins to the shoulders: only an aim off the middle of him is moved up or down.
-        double y = CentreY < b.Top + 0.2 * b.Height || CentreY > b.Top + 0.7 * b.Height ? b.Top + 0.35 * b.Height : CentreY;
-        int cx = (int)Math.Round((x - CentreX) / mark.PixelsPerCount), cy = (int)Math.Round((y - CentreY) / mark.PixelsPerCount);
-        notes.Add($"re-aim: the mark at ({a.X:0},{a.Y:0}) then ({b.X:0},{b.Y:0}) px, {vx:0} px/s across; moved {cx} {cy} counts");
-        if (cx != 0 || cy != 0) hand.MoveBy(cx, cy);
+        // The view still eases onto the plan's last turns: the mark's own motion shows once it has settled.
         Thread.Sleep(Settle);
-        return (cx, cy);
+        var clock = Stopwatch.StartNew();
+        int movedX = 0;
+        for (int look = 0; look < Tries; look++)
+        {
+            var first = Find(mark, clock, out double firstAt);
+            var second = Find(mark, clock, out double secondAt);
+            if (first is not { } a || second is not { } b)
+            {
+                notes.Add($"re-aim: the mark not found ({(first == null ? "-" : "seen")}, {(second == null ? "-" : "seen")})");
+                break;
+            }
+            double vx = (b.X - a.X) / (secondAt - firstAt);
+            double lead = clock.Elapsed.TotalSeconds - secondAt + PressSeconds;
+            double x = b.X + vx * lead;
+            // Only across: the body's hit volume runs from the shins to the shoulders, and by night his lit parts are
+            // not all of him, so a look at where his colours sit up and down would be worse than the plan's aim.
+            if (Math.Abs(x - CentreX) <= OnHim)
+            {
+                notes.Add($"re-aim: on the mark at ({b.X:0},{b.Y:0}) px, {vx:0} px/s across, after {movedX} counts");
+                break;
+            }
+            // A move is led by the time it takes to settle.
+            x += vx * Settle.TotalSeconds;
+            int cx = (int)Math.Round((x - CentreX) / mark.PixelsPerCount);
+            notes.Add($"re-aim: the mark at ({a.X:0},{a.Y:0}) then ({b.X:0},{b.Y:0}) px, {vx:0} px/s across; moved {cx} counts");
+            hand.MoveBy(cx, 0);
+            movedX += cx;
+            Thread.Sleep(Settle);
+        }
+        return movedX;
     }
 
-    readonly record struct Match(double X, double Y, double Top, double Height);
+    readonly record struct Match(double X, double Y);
 
     // The mark's pixels in a picture of the scope's middle, the nearest cluster of them to the crosshair.
     static Match? Find(ShotMark mark, Stopwatch clock, out double seconds)
@@ -75,27 +93,23 @@ public sealed class WindowAim
         }
         if (seed < 0) return null;
         double cx = xs[seed], cy = ys[seed];
-        int count = 0, top = 0, bottom = 0;
+        int count = 0;
         for (int pass = 0; pass < 4; pass++)
         {
             double sx = 0, sy = 0;
             count = 0;
-            top = Side;
-            bottom = 0;
             for (int k = 0; k < xs.Count; k++)
             {
                 if (Math.Abs(xs[k] - cx) > Reach || Math.Abs(ys[k] - cy) > 2 * Reach) continue;
                 sx += xs[k];
                 sy += ys[k];
-                top = Math.Min(top, ys[k]);
-                bottom = Math.Max(bottom, ys[k]);
                 count++;
             }
             if (count < LeastPixels) return null;
             (cx, cy) = (sx / count, sy / count);
         }
         int left = CentreX - Half, up = CentreY - Half;
-        return new Match(left + cx, up + cy, up + top, bottom - top + 1);
+        return new Match(left + cx, up + cy);
     }
 
     // The hue of one of the mark's colours, which light, shade and haze keep while they pale it. Only a mark dressed

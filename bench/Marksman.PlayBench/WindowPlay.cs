@@ -44,7 +44,7 @@ public sealed class WindowPlay(string gameDll, int level, string shots)
             int shot = 0;
             var pictures = new List<Process>();
             var aim = new WindowAim();
-            var taken = (X: 0, Y: 0);
+            int taken = 0;
             foreach (var step in plan)
             {
                 if (startView == null && step.Seconds >= LevelTwin.StartViewSeconds)
@@ -55,10 +55,10 @@ public sealed class WindowPlay(string gameDll, int level, string shots)
                     taken = aim.Correct(hand, mark, Notes);
                 Perform(hand, step);
                 // The re-aim taken back once the shot has gone, so the plan's next turns start from where the twin's did.
-                if (step.Kind == StepKind.SpaceUp && taken != (0, 0))
+                if (step.Kind == StepKind.SpaceUp && taken != 0)
                 {
-                    hand.MoveBy(-taken.X, -taken.Y);
-                    taken = (0, 0);
+                    hand.MoveBy(-taken, 0);
+                    taken = 0;
                 }
                 if ((clock.Elapsed - due).TotalSeconds > Late) (Late, LateStep) = ((clock.Elapsed - due).TotalSeconds, step);
                 // What the crosshair was on as the shot went: the picture taken just after the press.
