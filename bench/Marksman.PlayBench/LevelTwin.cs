@@ -134,7 +134,7 @@ public sealed class LevelTwin : IDisposable
             if (weapon.bulletsLeft == 0) { Reload(); return false; }
             // A runner is looked for again in the window's picture before the press: its clock may lag the plan's.
             if (speed > RunnerSpeed && person.SceneObject.GetComponent<CharacterBehaviour>() != null)
-                shotMarks.Add(new ShotMark(frame, Colours(person), PixelsPerCount()));
+                shotMarks.Add(new ShotMark(frame, Colours(person), PixelsTall(now), PixelsPerCount()));
             Do(StepKind.SpaceDown);
             int before = weapon.bulletsLeft, waited = 0;
             while (weapon.bulletsLeft == before && waited < 12) { Wait(1); waited++; }
@@ -166,6 +166,14 @@ public sealed class LevelTwin : IDisposable
         foreach (var renderer in renderers)
             if (renderer.Material is { } material && !colours.Contains(material.Color)) colours.Add(material.Color);
         return [.. colours];
+    }
+
+    // A person's height in a 720-line window at the scope's zoom now, at that point.
+    float PixelsTall(Vector3 at)
+    {
+        const float PersonHeight = 1.8f;
+        float distance = Vector3.Distance(weapon.mainCamTransform.Position, at);
+        return 360f * PersonHeight / distance / MathF.Tan(scope.viewCamera.FieldOfView * 0.5f * EulerMath.Deg2Rad);
     }
 
     // Pixels of a 720-line window the picture moves for one mouse count at the scope's zoom now.

@@ -16,8 +16,6 @@ public sealed class WindowAim
     const int Reticle = 3;
     // Fewer matching pixels than this is not a person at the scope's zoom.
     const int LeastPixels = 25;
-    // Pixels about the middle of the match that still count as the same person.
-    const int Reach = 60;
     // The view eases onto a move over a few frames, and a loaded machine draws a frame in 100-200 ms.
     static readonly TimeSpan Settle = TimeSpan.FromMilliseconds(350);
     // From the last picture's look to the round leaving: the frame that sees the press.
@@ -93,23 +91,28 @@ public sealed class WindowAim
         }
         if (seed < 0) return null;
         double cx = xs[seed], cy = ys[seed];
-        int count = 0;
+        int count = 0, left = Side, right = 0, top = Side, bottom = 0;
         for (int pass = 0; pass < 4; pass++)
         {
             double sx = 0, sy = 0;
-            count = 0;
+            (count, left, right, top, bottom) = (0, Side, 0, Side, 0);
             for (int k = 0; k < xs.Count; k++)
             {
-                if (Math.Abs(xs[k] - cx) > Reach || Math.Abs(ys[k] - cy) > 2 * Reach) continue;
+                // Still the same person: within his width across and a little more than half his height up and down.
+                if (Math.Abs(xs[k] - cx) > 0.4f * mark.PixelsTall || Math.Abs(ys[k] - cy) > 0.7f * mark.PixelsTall) continue;
                 sx += xs[k];
                 sy += ys[k];
+                (left, right) = (Math.Min(left, xs[k]), Math.Max(right, xs[k]));
+                (top, bottom) = (Math.Min(top, ys[k]), Math.Max(bottom, ys[k]));
                 count++;
             }
             if (count < LeastPixels) return null;
             (cx, cy) = (sx / count, sy / count);
         }
-        int left = CentreX - Half, up = CentreY - Half;
-        return new Match(left + cx, up + cy);
+        // A rail, a flag or a wall of his colours is not shaped like him: no taller than he is, narrower than tall.
+        int tall = bottom - top + 1, wide = right - left + 1;
+        if (tall > 1.3f * mark.PixelsTall || tall < 0.2f * mark.PixelsTall || wide > 0.8f * mark.PixelsTall) return null;
+        return new Match(CentreX - Half + cx, CentreY - Half + cy);
     }
 
     // The hue of one of the mark's colours, which light, shade and haze keep while they pale it. Only a mark dressed
