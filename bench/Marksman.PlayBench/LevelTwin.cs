@@ -16,6 +16,8 @@ public sealed class LevelTwin : IDisposable
     const int FramesPerSecond = 60;
     /// <summary>Wheel steps taken at the start: how far the scope zooms.</summary>
     const int ZoomSteps = 6;
+    /// <summary>Frames between two notches of the wheel: longer than a loaded machine's slow frame.</summary>
+    const int NotchFrames = 9;
     public const float StartViewSeconds = 0.8f;
     const int GiveUpSeconds = 120;
     /// <summary>
@@ -32,7 +34,6 @@ public sealed class LevelTwin : IDisposable
     readonly WeaponBehavior weapon;
     readonly BreathHold breath;
     readonly List<PlanStep> steps = [];
-    readonly List<ShotMark> shotMarks = [];
     int frame;
 
     public LevelTwin(int level)
@@ -57,8 +58,6 @@ public sealed class LevelTwin : IDisposable
     public static int Rifle(int level) => EconomyManager._recommendedWeaponArr[level];
 
     public IReadOnlyList<PlanStep> Steps => steps;
-    /// <summary>The moving marks fired at, by the frame of their press of Space.</summary>
-    public IReadOnlyList<ShotMark> ShotMarks => shotMarks;
     /// <summary>Seconds from START to the twin's last look at the level: its result is up by then.</summary>
     public double EndSeconds => frame / (double)FramesPerSecond;
     public string Outcome { get; private set; } = "undecided";
@@ -70,7 +69,12 @@ public sealed class LevelTwin : IDisposable
         Wait((int)(StartViewSeconds * FramesPerSecond));
         Do(StepKind.RightDown);
         Wait(3);
-        Do(StepKind.Wheel, ZoomSteps);
+        // A notch at a time, each a few frames apart: notches that reach the window within one of its frames count as one.
+        for (int notch = 0; notch < ZoomSteps; notch++)
+        {
+            Do(StepKind.Wheel, 1);
+            Wait(NotchFrames);
+        }
         // The wheel's steps reach the scope before the first count is sent: counts are worth what the zoom says.
         Wait(FramesPerSecond / 3);
         var script = manager._currentLevelScript!;
@@ -120,7 +124,6 @@ public sealed class LevelTwin : IDisposable
         {
             if (!mark.Enabled || !mark.SceneObject.ActiveInHierarchy || Decided()) break;
             var now = mark.Bounds.Center;
-            float speed = Vector3.Distance(now, last) * FramesPerSecond / 2f;
             // Ahead of a moving mark by the view's easing and the rifle's delay.
             var ahead = now + (now - last) * 0.5f * (EasingLagFrames + shotLatencyFrames);
             bool steady = Steady(mark, last, now);
@@ -132,9 +135,6 @@ public sealed class LevelTwin : IDisposable
             if (steadying && breath.Amplitude > 0.2f) continue;
             if (!steady || !Centred(mark) || !OnMark(head ? mark.Transform : person) || target.Ready?.Invoke() == false) continue;
             if (weapon.bulletsLeft == 0) { Reload(); return false; }
-            // A runner is looked for again in the window's picture before the press: its clock may lag the plan's.
-            if (speed > RunnerSpeed && person.SceneObject.GetComponent<CharacterBehaviour>() != null)
-                shotMarks.Add(new ShotMark(frame, Colours(person), PixelsTall(now), PixelsPerCount()));
             Do(StepKind.SpaceDown);
             int before = weapon.bulletsLeft, waited = 0;
             while (weapon.bulletsLeft == before && waited < 12) { Wait(1); waited++; }
@@ -151,43 +151,6 @@ public sealed class LevelTwin : IDisposable
         choosiness *= 0.5f;
         Notes.Add($"{frame / 60.0:0.00}s gave up on {mark.SceneObject.Name} of {person.SceneObject.Name}: the sight meets {InSight()}");
         return false;
-    }
-
-    // Metres a second over which a mark counts as moving: a walk and faster.
-    const float RunnerSpeed = 0.8f;
-
-    // What the person's body is drawn in from the hips to the chest: the mark's colours in the window's picture.
-    static Color[] Colours(Transform person)
-    {
-        var colours = new List<Color>();
-        var renderers = new List<MeshRenderer>();
-        foreach (var joint in new[] { HumanoidJoints.Hips, HumanoidJoints.Chest })
-            person.FindDeep(joint)?.SceneObject.GetComponents(renderers);
-        foreach (var renderer in renderers)
-            if (renderer.Material is { } material && !colours.Contains(material.Color)) colours.Add(material.Color);
-        return [.. colours];
-    }
-
-    // A person's height in a 720-line window at the scope's zoom now, at that point.
-    float PixelsTall(Vector3 at)
-    {
-        const float PersonHeight = 1.8f;
-        float distance = Vector3.Distance(weapon.mainCamTransform.Position, at);
-        return 360f * PersonHeight / distance / MathF.Tan(scope.viewCamera.FieldOfView * 0.5f * EulerMath.Deg2Rad);
-    }
-
-    // Pixels of a 720-line window the picture moves for one mouse count at the scope's zoom now.
-    float PixelsPerCount()
-    {
-        float halfFov = scope.viewCamera.FieldOfView * 0.5f * EulerMath.Deg2Rad;
-        return 360f * MathF.Tan(DegreesPerCount() * EulerMath.Deg2Rad) / MathF.Tan(halfFov);
-    }
-
-    float DegreesPerCount()
-    {
-        float fov = scope.viewCamera.FieldOfView * 0.5f * EulerMath.Deg2Rad, fov0 = scope.defaultFieldOfView * 0.5f * EulerMath.Deg2Rad;
-        float sensitivity = scope.vitals.zoomed ? DesktopPreferences.ScopedSensitivity : DesktopPreferences.LookSensitivity;
-        return MouseAim.DegreesPerCount * MathF.Tan(fov) / MathF.Tan(fov0) * sensitivity;
     }
 
     // The crosshair near the mark's middle: the rifle's spread must not carry a round off its edge.
@@ -282,7 +245,9 @@ public sealed class LevelTwin : IDisposable
     {
         var c = file.Constraint;
         if (across <= c.MinX || across >= c.MaxX || down <= c.MinY || down >= c.MaxY) return false;
-        float perCount = DegreesPerCount();
+        float fov = scope.viewCamera.FieldOfView * 0.5f * EulerMath.Deg2Rad, fov0 = scope.defaultFieldOfView * 0.5f * EulerMath.Deg2Rad;
+        float sensitivity = scope.vitals.zoomed ? DesktopPreferences.ScopedSensitivity : DesktopPreferences.LookSensitivity;
+        float perCount = MouseAim.DegreesPerCount * MathF.Tan(fov) / MathF.Tan(fov0) * sensitivity;
         int dx = (int)MathF.Round((across - look.rotationX) / perCount), dy = (int)MathF.Round((down - look.rotationY) / perCount);
         if (dx != 0 || dy != 0) Do(StepKind.Move, dx, dy);
         return true;

@@ -15,14 +15,12 @@ int shotsAt = Array.IndexOf(args, "--shots");
 string shots = shotsAt >= 0 && shotsAt + 1 < args.Length ? args[shotsAt + 1] : "play-shots";
 
 IReadOnlyList<PlanStep> plan;
-IReadOnlyList<ShotMark> shotMarks;
 string expected;
 double end;
 using (var twin = new LevelTwin(level))
 {
     twin.Play(mode);
     plan = twin.Steps;
-    shotMarks = twin.ShotMarks;
     expected = twin.Outcome;
     end = twin.EndSeconds;
     foreach (var note in twin.Notes) Console.WriteLine($"  twin: {note}");
@@ -35,8 +33,7 @@ Console.WriteLine("  " + XPointer.Unaccelerate());
 int gameAt = Array.IndexOf(args, "--game");
 string game = gameAt >= 0 && gameAt + 1 < args.Length ? args[gameAt + 1] : ReleaseBuild();
 var window = new WindowPlay(game, level, shots);
-var seen = window.Play(plan, shotMarks, end, out var screenshot);
-foreach (var note in window.Notes) Console.WriteLine($"  window: {note}");
+var seen = window.Play(plan, end, out var screenshot);
 Console.WriteLine($"level {level} {mode}: the window shows \"{seen}\" ({screenshot}); inputs at most {window.Late:0.00} s late ({window.LateStep})");
 Console.WriteLine(window.Warnings.Length == 0 ? "  no warning logged" : "  logged: " + string.Join(" / ", window.Warnings));
 bool same = expected == "LEVEL COMPLETE" ? seen.Contains("COMPLETE", StringComparison.OrdinalIgnoreCase)

@@ -16,7 +16,7 @@ public sealed class WindowPlay(string gameDll, int level, string shots)
     // The armed enemies' dice in the window are not the twin's: the player's death may come this much later.
     static readonly TimeSpan EnemiesAimOtherwise = TimeSpan.FromSeconds(40);
 
-    public string Play(IReadOnlyList<PlanStep> plan, IReadOnlyList<ShotMark> marks, double endSeconds, out string screenshot)
+    public string Play(IReadOnlyList<PlanStep> plan, double endSeconds, out string screenshot)
     {
         var data = Directory.CreateTempSubdirectory("marksman-play-");
         Directory.CreateDirectory(shots);
@@ -43,23 +43,13 @@ public sealed class WindowPlay(string gameDll, int level, string shots)
             Process? startView = null;
             int shot = 0;
             var pictures = new List<Process>();
-            var aim = new WindowAim();
-            int taken = 0;
             foreach (var step in plan)
             {
                 if (startView == null && step.Seconds >= LevelTwin.StartViewSeconds)
                     startView = Process.Start("import", ["-window", "root", Path.Combine(shots, $"level-{level:00}-start.png")]);
                 var due = TimeSpan.FromSeconds(step.Seconds);
                 if (clock.Elapsed < due) Thread.Sleep(due - clock.Elapsed);
-                if (step.Kind == StepKind.SpaceDown && marks.FirstOrDefault(m => m.Frame == step.Frame) is { } mark)
-                    taken = aim.Correct(hand, mark, Notes);
                 Perform(hand, step);
-                // The re-aim taken back once the shot has gone, so the plan's next turns start from where the twin's did.
-                if (step.Kind == StepKind.SpaceUp && taken != 0)
-                {
-                    hand.MoveBy(-taken, 0);
-                    taken = 0;
-                }
                 if ((clock.Elapsed - due).TotalSeconds > Late) (Late, LateStep) = ((clock.Elapsed - due).TotalSeconds, step);
                 // What the crosshair was on as the shot went: the picture taken just after the press.
                 if (step.Kind == StepKind.SpaceDown) pictures.Add(Process.Start("import", ["-window", "root", Path.Combine(shots, $"level-{level:00}-shot-{++shot}.png")]));
@@ -85,9 +75,6 @@ public sealed class WindowPlay(string gameDll, int level, string shots)
     /// <summary>Seconds the latest input reached the window after its time in the plan.</summary>
     public double Late { get; private set; }
     public PlanStep LateStep { get; private set; }
-
-    /// <summary>What the window's play saw on its way.</summary>
-    public List<string> Notes { get; } = [];
 
     /// <summary>The warnings and errors the game logged during the play.</summary>
     public string[] Warnings { get; private set; } = [];
