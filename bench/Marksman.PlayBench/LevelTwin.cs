@@ -13,18 +13,24 @@ namespace Marksman.PlayBench;
 /// </summary>
 public sealed class LevelTwin : IDisposable
 {
-    const int FramesPerSecond = 60;
+    /// <summary>The game's longest frame: a slower one loses the rest of its time.</summary>
+    const float LongestFrameSeconds = 0.1f;
     /// <summary>Wheel steps taken at the start: how far the scope zooms.</summary>
     const int ZoomSteps = 6;
+    /// <summary>Seconds between two notches of the wheel: notches that reach the window within one of its frames count as one.</summary>
+    const float NotchSeconds = 0.15f;
     public const float StartViewSeconds = 0.8f;
     const int GiveUpSeconds = 120;
     /// <summary>
-    /// Frames a key is held: a quarter of a second, so that a window drawing a frame in 100-200 ms on a loaded
-    /// machine still sees the press (a press and release between two of its frames would be lost).
+    /// Seconds a key is held, so that a window drawing a frame in 100-200 ms on a loaded machine still sees the
+    /// press (a press and release between two of its frames would be lost).
     /// </summary>
-    const int PressFrames = 15;
+    const float PressSeconds = 0.25f;
 
-    readonly HeadlessHost host = new(1f / FramesPerSecond);
+    // The window's frame: the twin draws its frames as slowly as the window does, so the view's easing, the
+    // rifle's delay and the clock's losses on long frames are the window's.
+    readonly float frameSeconds;
+    readonly HeadlessHost host;
     readonly GamePlayManager manager;
     readonly LevelFile file;
     readonly SmoothMouseLook look;
@@ -34,8 +40,10 @@ public sealed class LevelTwin : IDisposable
     readonly List<PlanStep> steps = [];
     int frame;
 
-    public LevelTwin(int level)
+    public LevelTwin(int level, float framesPerSecond = 60f)
     {
+        frameSeconds = 1f / framesPerSecond;
+        host = new HeadlessHost(MathF.Min(frameSeconds, LongestFrameSeconds));
         GameScenes.RegisterAll(level);
         // The rifle the level recommends, as a player who bought it has it equipped.
         host.Store.SetInt(Constants.KEY_EQUIPED_WEAPON, Rifle(level) - 1);
@@ -57,36 +65,40 @@ public sealed class LevelTwin : IDisposable
 
     public IReadOnlyList<PlanStep> Steps => steps;
     /// <summary>Seconds from START to the twin's last look at the level: its result is up by then.</summary>
-    public double EndSeconds => frame / (double)FramesPerSecond;
+    public double EndSeconds => frame * frameSeconds;
     public string Outcome { get; private set; } = "undecided";
     public List<string> Notes { get; } = [];
 
     public void Play(PlayMode mode)
     {
         // The start view stays as it opened for a moment, for the window's picture of it.
-        Wait((int)(StartViewSeconds * FramesPerSecond));
+        Wait(Frames(StartViewSeconds));
         Do(StepKind.RightDown);
-        Wait(3);
-        Do(StepKind.Wheel, ZoomSteps);
+        Wait(Frames(0.05f));
+        for (int notch = 0; notch < ZoomSteps; notch++)
+        {
+            Do(StepKind.Wheel, 1);
+            Wait(Frames(NotchSeconds));
+        }
         // The wheel's steps reach the scope before the first count is sent: counts are worth what the zoom says.
-        Wait(FramesPerSecond / 3);
+        Wait(Frames(1f / 3f));
         var script = manager._currentLevelScript!;
         int shots = 0;
-        while (!Decided() && frame < GiveUpSeconds * FramesPerSecond && shots < 40)
+        while (!Decided() && frame < Frames(GiveUpSeconds) && shots < 40)
         {
             // The kill cam or a result on its way: the HUD is gone and nothing can be aimed.
-            if (mode == PlayMode.Idle || !manager._gamePlayUIManager.SceneObject.ActiveSelf) { Wait(30); continue; }
+            if (mode == PlayMode.Idle || !manager._gamePlayUIManager.SceneObject.ActiveSelf) { Wait(Frames(0.5f)); continue; }
             // A wasted bullet hits the scenery: a round that meets nothing at all is no miss.
-            if (mode == PlayMode.Miss) { ShootAway(file.Constraint.MaxY - 1, "at the ground"); shots++; Wait(5 * FramesPerSecond); continue; }
+            if (mode == PlayMode.Miss) { ShootAway(file.Constraint.MaxY - 1, "at the ground"); shots++; Wait(Frames(5f)); continue; }
             if (mode == PlayMode.Die && CloseReviveOffer()) continue;
             var mark = Marks.Next(script, mode, InSight);
             // Only the armed enemies are left and nobody has been alerted: one shot into the sky draws their fire.
             if (mark == null && mode == PlayMode.Die && shots == 0 && !script.isHostageLevel && !Marks.OtherThreatLeft(script) && Marks.ArmedEnemyAlive(script)) { ShootAway(file.Constraint.MinY + 1, "into the sky"); shots++; continue; }
-            if (mark == null) { Wait(15); continue; }
+            if (mark == null) { Wait(Frames(0.25f)); continue; }
             if (Shoot(mark)) shots++;
-            if (mode != PlayMode.Win) Wait(12 * FramesPerSecond);
+            if (mode != PlayMode.Win) Wait(Frames(12f));
         }
-        Wait(12 * FramesPerSecond);
+        Wait(Frames(12f));
         Outcome = manager._levelCompleteScript.SceneObject.ActiveSelf ? "LEVEL COMPLETE"
             : manager._levelFailScript.SceneObject.ActiveSelf ? "FAILED: " + manager._levelFailScript.txt_failHint.Text
             : "undecided";
@@ -113,37 +125,39 @@ public sealed class LevelTwin : IDisposable
         var last = mark.Bounds.Center;
         bool head = mark.CompareTag(CharacterColliders.HeadTag);
         bool steadying = false;
-        // Settle on the mark for two thirds of a second, then wait at most a second and a half for the shot.
-        for (int t = 0; t < 40 + 90; t += 2)
+        // Settle on the mark for two thirds of a second, then wait at most a second and a half for the shot; a
+        // look and a turn every thirtieth of a second, or every frame of a slower window.
+        int step = Frames(1f / 30f), settle = Frames(2f / 3f), most = settle + Frames(1.5f);
+        for (int t = 0; t < most; t += step)
         {
             if (!mark.Enabled || !mark.SceneObject.ActiveInHierarchy || Decided()) break;
             var now = mark.Bounds.Center;
             // Ahead of a moving mark by the view's easing and the rifle's delay.
-            var ahead = now + (now - last) * 0.5f * (EasingLagFrames + shotLatencyFrames);
-            bool steady = Steady(mark, last, now);
+            var ahead = now + (now - last) / step * (EasingLagFrames + shotLatencyFrames);
+            bool steady = Steady(mark, last, now, step * frameSeconds);
             last = now;
             if (!TurnTowards(ahead)) return false;
-            Wait(2);
-            if (t < 40) continue;
+            Wait(step);
+            if (t < settle) continue;
             if (!steadying && breath.Winded <= 0f) { Do(StepKind.ShiftDown); steadying = true; }
             if (steadying && breath.Amplitude > 0.2f) continue;
             if (!steady || !Centred(mark) || !OnMark(head ? mark.Transform : person) || target.Ready?.Invoke() == false) continue;
             if (weapon.bulletsLeft == 0) { Reload(); return false; }
             Do(StepKind.SpaceDown);
             int before = weapon.bulletsLeft, waited = 0;
-            while (weapon.bulletsLeft == before && waited < 12) { Wait(1); waited++; }
+            while (weapon.bulletsLeft == before && waited < Frames(0.2f)) { Wait(1); waited++; }
             if (weapon.bulletsLeft != before) shotLatencyFrames = waited;
-            Wait(Math.Max(PressFrames - waited, 1));
+            Wait(Math.Max(Frames(PressSeconds) - waited, 1));
             Do(StepKind.SpaceUp);
             Do(StepKind.ShiftUp);
-            Notes.Add($"{frame / 60.0:0.00}s shot at {mark.SceneObject.Name} of {person.SceneObject.Name} ({shotLatencyFrames} frames after the press)");
+            Notes.Add($"{frame * frameSeconds:0.00}s shot at {mark.SceneObject.Name} of {person.SceneObject.Name} ({shotLatencyFrames} frames after the press)");
             choosiness = 1f;
-            Wait(FramesPerSecond);
+            Wait(Frames(1f));
             return true;
         }
         if (steadying) Do(StepKind.ShiftUp);
         choosiness *= 0.5f;
-        Notes.Add($"{frame / 60.0:0.00}s gave up on {mark.SceneObject.Name} of {person.SceneObject.Name}: the sight meets {InSight()}");
+        Notes.Add($"{frame * frameSeconds:0.00}s gave up on {mark.SceneObject.Name} of {person.SceneObject.Name}: the sight meets {InSight()}");
         return false;
     }
 
@@ -159,12 +173,12 @@ public sealed class LevelTwin : IDisposable
     }
 
     // The mark's drift across the view in the window's timing slack, against its angular size.
-    bool Steady(Collider mark, Vector3 before, Vector3 now)
+    bool Steady(Collider mark, Vector3 before, Vector3 now, float seconds)
     {
         var eye = weapon.mainCamTransform.Position;
         var (a0, d0) = AnglesTo(before);
         var (a1, d1) = AnglesTo(now);
-        float degreesPerSecond = MathF.Sqrt((a1 - a0) * (a1 - a0) + (d1 - d0) * (d1 - d0)) * FramesPerSecond / 2f;
+        float degreesPerSecond = MathF.Sqrt((a1 - a0) * (a1 - a0) + (d1 - d0) * (d1 - d0)) / seconds;
         var size = mark.Bounds.Size;
         float halfDegrees = MathF.Atan2(MathF.Min(size.X, MathF.Min(size.Y, size.Z)) * 0.5f, Vector3.Distance(eye, now)) * EulerMath.Rad2Deg;
         return choosiness < 0.1f || degreesPerSecond * TimingSlack <= 0.5f * halfDegrees / choosiness;
@@ -178,13 +192,13 @@ public sealed class LevelTwin : IDisposable
         var close = offer.GetComponentsInChildren<UiButton>().Single(b => b.SceneObject.Name == "CloseButton");
         var centre = close.GetComponent<UiRect>()!.ScreenRect.Center;
         Do(StepKind.RightUp);
-        Wait(3);
+        Wait(Frames(0.05f));
         Do(StepKind.CloseOffer, (int)centre.X, (int)centre.Y);
-        Wait(3);
+        Wait(Frames(0.05f));
         // The window clicks in one step.
         host.Input.Release(PointerButton.Left);
-        Wait(PressFrames);
-        Notes.Add($"{frame / 60.0:0.00}s closed the revive offer at {manager.fpsPlayerScript.hitPoints:0} hit points");
+        Wait(Frames(PressSeconds));
+        Notes.Add($"{frame * frameSeconds:0.00}s closed the revive offer at {manager.fpsPlayerScript.hitPoints:0} hit points");
         return true;
     }
 
@@ -192,20 +206,20 @@ public sealed class LevelTwin : IDisposable
     void ShootAway(float down, string where)
     {
         if (!TurnTo(look.rotationX, down)) return;
-        Wait(40);
+        Wait(Frames(2f / 3f));
         Do(StepKind.SpaceDown);
-        Wait(PressFrames);
+        Wait(Frames(PressSeconds));
         Do(StepKind.SpaceUp);
-        Notes.Add($"{frame / 60.0:0.00}s shot {where}: the sight met {InSight()}");
-        Wait(FramesPerSecond);
+        Notes.Add($"{frame * frameSeconds:0.00}s shot {where}: the sight met {InSight()}");
+        Wait(Frames(1f));
     }
 
     void Reload()
     {
         Do(StepKind.ReloadDown);
-        Wait(PressFrames);
+        Wait(Frames(PressSeconds));
         Do(StepKind.ReloadUp);
-        Wait((int)((weapon.reloadTime + 0.5f) * FramesPerSecond));
+        Wait(Frames(weapon.reloadTime + 0.5f));
     }
 
     // The look angles that put the point under the crosshair, from the start view.
@@ -287,8 +301,12 @@ public sealed class LevelTwin : IDisposable
             case StepKind.ReloadUp: input.Release(Key.R); break;
             case StepKind.CloseOffer: input.PointerPosition = new Vector2(x, y); input.Hold(PointerButton.Left); break;
         }
-        steps.Add(new PlanStep(frame, kind, x, y));
+        // Plans count sixtieths of a second.
+        steps.Add(new PlanStep((int)MathF.Round(frame * frameSeconds * 60f), kind, x, y));
     }
+
+    // The window's frames in so many seconds, at least one.
+    int Frames(float seconds) => Math.Max(1, (int)MathF.Round(seconds / frameSeconds));
 
     void Wait(int frames)
     {

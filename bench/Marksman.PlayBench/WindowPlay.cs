@@ -39,8 +39,10 @@ public sealed class WindowPlay(string gameDll, int level, string shots)
             // The first frames after the level opens are slow on a loaded machine; START is clicked once they are past,
             // so the game sees the click when it comes and the plan's clock starts with play.
             Thread.Sleep(3000);
-            var clock = ClickStart(hand, Path.Combine(data.FullName, "start-check.png"));
+            var clock = ClickStart(hand, Path.Combine(shots, $"level-{level:00}-start-check.png"));
             Process? startView = null;
+            int shot = 0;
+            var pictures = new List<Process>();
             foreach (var step in plan)
             {
                 if (startView == null && step.Seconds >= LevelTwin.StartViewSeconds)
@@ -48,9 +50,13 @@ public sealed class WindowPlay(string gameDll, int level, string shots)
                 var due = TimeSpan.FromSeconds(step.Seconds);
                 if (clock.Elapsed < due) Thread.Sleep(due - clock.Elapsed);
                 Perform(hand, step);
+                if ((clock.Elapsed - due).TotalSeconds > Late) (Late, LateStep) = ((clock.Elapsed - due).TotalSeconds, step);
+                // What the crosshair was on as the shot went: the picture taken just after the press.
+                if (step.Kind == StepKind.SpaceDown) pictures.Add(Process.Start("import", ["-window", "root", Path.Combine(shots, $"level-{level:00}-shot-{++shot}.png")]));
             }
             ReviveOffer.WaitOut(hand, clock, TimeSpan.FromSeconds(endSeconds) + Slack, EnemiesAimOtherwise, OfferPicture);
             startView?.WaitForExit();
+            foreach (var picture in pictures) picture.WaitForExit();
             Capture(screenshot);
             Warnings = LogLines(data.FullName, "[Warning]", "[Error]");
             return Read(screenshot);
@@ -65,6 +71,10 @@ public sealed class WindowPlay(string gameDll, int level, string shots)
 
     // The last look at the window while waiting, kept: a revive offer's picture, if one came.
     string OfferPicture => Path.Combine(shots, $"level-{level:00}-wait.png");
+
+    /// <summary>Seconds the latest input reached the window after its time in the plan.</summary>
+    public double Late { get; private set; }
+    public PlanStep LateStep { get; private set; }
 
     /// <summary>The warnings and errors the game logged during the play.</summary>
     public string[] Warnings { get; private set; } = [];
@@ -81,18 +91,18 @@ public sealed class WindowPlay(string gameDll, int level, string shots)
     }
 
     /// <summary>
-    /// Clicks START until the objective screen is gone (a click can be lost on a loaded machine) and returns a clock
-    /// that started at the click that took.
+    /// Clicks START until the objective screen is gone (a click can be lost on a loaded machine), every other time
+    /// with the Enter key that START also takes, and returns a clock that started at the press that took.
     /// </summary>
     static Stopwatch ClickStart(XDoTool hand, string check)
     {
-        for (int attempt = 0; attempt < 5; attempt++)
+        for (int attempt = 0; attempt < 6; attempt++)
         {
             hand.MoveTo(StartX, StartY);
-            hand.Down(1);
+            if (attempt % 2 == 0) hand.Down(1); else hand.KeyDown("Return");
             // Held over several slow frames, or the game never sees it.
             Thread.Sleep(400);
-            hand.Up(1);
+            if (attempt % 2 == 0) hand.Up(1); else hand.KeyUp("Return");
             var clock = Stopwatch.StartNew();
             // Off the button, so no later press lands on it.
             hand.MoveTo(StartX, 200);
@@ -103,7 +113,7 @@ public sealed class WindowPlay(string gameDll, int level, string shots)
                 if (!StartButtonShown(check)) return clock;
             }
         }
-        throw new TimeoutException("START never took");
+        throw new TimeoutException($"START never took (the last picture: {check})");
     }
 
     // The objective screen: its START button's four corners green and its panel dark either side of it. A green

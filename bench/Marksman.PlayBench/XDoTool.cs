@@ -5,8 +5,8 @@ namespace Marksman.PlayBench;
 /// <summary>The hand on the window: xdotool's clicks, keys, wheel and relative mouse motion.</summary>
 public sealed class XDoTool
 {
-    // A relative jump longer than this could carry the pointer off the window before the game recentres it.
-    const int LongestJump = 150;
+    // Each jump of a chained motion stays within what X's 16-bit coordinates hold.
+    const int LongestJump = 2000;
     string window = "";
 
     public void WaitForWindow(int pid)
@@ -27,23 +27,23 @@ public sealed class XDoTool
     public void KeyDown(string key) => Run("keydown", "--window", window, key);
     public void KeyUp(string key) => Run("keyup", "--window", window, key);
 
-    public void Wheel(int steps)
-    {
-        string button = steps > 0 ? "4" : "5";
-        for (int i = 0; i < Math.Abs(steps); i++) { Run("click", button); Thread.Sleep(40); }
-    }
+    public void Wheel(int steps) => Run("click", "--repeat", Math.Abs(steps).ToString(), "--delay", "40", steps > 0 ? "4" : "5");
 
+    /// <summary>
+    /// The whole motion in one xdotool call: the game reads the mouse's raw motion, so a jump past the screen's edge
+    /// loses nothing, and a long turn spread over many calls would reach the game seconds late.
+    /// </summary>
     public void MoveBy(int dx, int dy)
     {
+        var args = new List<string>();
         while (dx != 0 || dy != 0)
         {
             int sx = Math.Clamp(dx, -LongestJump, LongestJump), sy = Math.Clamp(dy, -LongestJump, LongestJump);
-            Run("mousemove_relative", "--", sx.ToString(), sy.ToString());
+            args.AddRange(["mousemove_relative", "--", sx.ToString(), sy.ToString()]);
             dx -= sx;
             dy -= sy;
-            // Let a frame recentre the captured pointer before the next jump.
-            if (dx != 0 || dy != 0) Thread.Sleep(25);
         }
+        if (args.Count > 0) Run([.. args]);
     }
 
     static string Run(params string[] args)

@@ -20,12 +20,13 @@ public class ShippedLevelFailPathTests : GameTest
 
     /// <summary>
     /// Each level with armed enemies, and what the player shoots first because it would end the level
-    /// another way: the cab's tire, the laser snipers, the hostage taker. Without any, a shot into the sky
-    /// alerts the armed enemies.
+    /// another way: the cab's tire, the criminal on his way to the helicopter, the laser snipers, the hostage
+    /// taker. Without any, a shot into the sky alerts the armed enemies.
     /// </summary>
     public static TheoryData<int, string[]> ArmedLevels => new()
     {
         { 6, ["cab"] },
+        { 7, ["criminal"] },
         { 11, [] },
         { 14, [] },
         { 18, ["sharpshooter"] },

@@ -17,6 +17,7 @@ internal static class MarketDistrict
         new("player tower", SpotKind.Player, new(0f, 22f, -40f)),
         new("corner roof", SpotKind.Player, new(-10f, 16f, 9f)),
         new("car park roof", SpotKind.Player, new(17.5f, 12f, 121f)),
+        new("shop roof by the square", SpotKind.Player, new(-10f, 12.89f, 92f)),
         new("far roof", SpotKind.Roof, new(-20f, 34f, 230f)),
         new("market south end", SpotKind.Walk, new(6f, 0.2f, 32f)),
         new("market north end", SpotKind.Walk, new(6f, 0.2f, 118f)),
