@@ -40,7 +40,7 @@ if (planOnly) return 0;
 Console.WriteLine("  " + XPointer.Unaccelerate());
 var window = new WindowPlay(game, level, shots);
 var seen = window.Play(plan, end, out var screenshot);
-Console.WriteLine($"level {level} {mode}: the window shows \"{seen}\" ({screenshot}); inputs at most {window.Late:0.00} s late ({window.LateStep})");
+Console.WriteLine($"level {level} {mode}: the window shows \"{seen}\" ({screenshot}); inputs at most {window.Late:0.00} s late ({window.LateStep}), START by {window.StartedBy}");
 Console.WriteLine(window.Warnings.Length == 0 ? "  no warning logged" : "  logged: " + string.Join(" / ", window.Warnings));
 bool same = expected == "LEVEL COMPLETE" ? seen.Contains("COMPLETE", StringComparison.OrdinalIgnoreCase)
     : expected.StartsWith("FAILED: ", StringComparison.Ordinal) && seen.Contains(expected["FAILED: ".Length..].TrimEnd('.', '!'), StringComparison.OrdinalIgnoreCase);

@@ -92,29 +92,36 @@ public sealed class WindowPlay(string gameDll, int level, string shots)
 
     /// <summary>
     /// Clicks START until the objective screen is gone (a click can be lost on a loaded machine), every other time
-    /// with the Enter key that START also takes, and returns a clock that started at the press that took.
+    /// with the Enter key that START also takes, and returns a clock that started as the press took: a click's
+    /// release, the key's press.
     /// </summary>
-    static Stopwatch ClickStart(XDoTool hand, string check)
+    Stopwatch ClickStart(XDoTool hand, string check)
     {
         for (int attempt = 0; attempt < 6; attempt++)
         {
+            bool click = attempt % 2 == 0;
             hand.MoveTo(StartX, StartY);
-            if (attempt % 2 == 0) hand.Down(1); else hand.KeyDown("Return");
+            if (click) hand.Down(1); else hand.KeyDown("Return");
+            var clock = Stopwatch.StartNew();
             // Held over several slow frames, or the game never sees it.
             Thread.Sleep(400);
-            if (attempt % 2 == 0) hand.Up(1); else hand.KeyUp("Return");
-            var clock = Stopwatch.StartNew();
+            if (click) { hand.Up(1); clock.Restart(); } else hand.KeyUp("Return");
             // Off the button, so no later press lands on it.
             hand.MoveTo(StartX, 200);
-            var deadline = TimeSpan.FromSeconds(2);
+            var deadline = clock.Elapsed + TimeSpan.FromSeconds(2);
             while (clock.Elapsed < deadline)
             {
                 Capture(check);
-                if (!StartButtonShown(check)) return clock;
+                if (StartButtonShown(check)) continue;
+                StartedBy = $"{(click ? "the click" : "Enter")} of try {attempt + 1}";
+                return clock;
             }
         }
         throw new TimeoutException($"START never took (the last picture: {check})");
     }
+
+    /// <summary>The press that START took.</summary>
+    public string StartedBy { get; private set; } = "";
 
     // The objective screen: its START button's four corners green and its panel dark either side of it. A green
     // awning behind the HUD cannot pass for all of that.
