@@ -101,12 +101,16 @@ public sealed class WindowPlay(string gameDll, int level, string shots)
         {
             bool click = attempt % 2 == 0;
             hand.MoveTo(StartX, StartY);
+            // Over the button for a few frames before the press, as a person's pointer is.
+            Thread.Sleep(100);
             if (click) hand.Down(1); else hand.KeyDown("Return");
             var clock = Stopwatch.StartNew();
             // Held over several slow frames, or the game never sees it.
             Thread.Sleep(400);
             if (click) { hand.Up(1); clock.Restart(); } else hand.KeyUp("Return");
-            // Off the button, so no later press lands on it.
+            // Off the button, so no later press lands on it; not before the game has seen the release over the button,
+            // or the release and the move come in one frame and the click is lost.
+            Thread.Sleep(100);
             hand.MoveTo(StartX, 200);
             var deadline = clock.Elapsed + TimeSpan.FromSeconds(2);
             while (clock.Elapsed < deadline)
