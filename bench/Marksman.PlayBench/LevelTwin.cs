@@ -111,8 +111,11 @@ public sealed class LevelTwin : IDisposable
     /// is shot when it moves less than a share of its own size in that time (still, or coming straight on).
     /// </summary>
     const float TimingSlack = 0.08f;
-    // Each mark given up on makes the hand less choosy: a moving mark is better than an escape.
+    // Each mark given up on makes the hand less choosy: a moving mark is better than an escape. But not a runner
+    // crossing the view at full speed: a frame or two of the window's timing puts him off the crosshair, and a person
+    // waits for him to turn away or come on.
     float choosiness = 1f;
+    const float LeastChoosiness = 0.5f;
     // Frames the view's easing trails a steadily turning aim by (0.65 / 0.35 at the look's smoothing).
     const float EasingLagFrames = 1.9f;
     // Frames from the press of Space to the round leaving, learnt from the first shot.
@@ -161,7 +164,9 @@ public sealed class LevelTwin : IDisposable
         return false;
     }
 
-    // The crosshair near the mark's middle: the rifle's spread must not carry a round off its edge.
+    // The crosshair near the mark's middle, however unchoosy the hand has become: the rifle's spread must not carry
+    // a round off its edge, and the window's frames may fall a frame or two apart from the twin's, a runner going on
+    // by that much.
     bool Centred(Collider mark)
     {
         var eye = weapon.mainCamTransform;
@@ -169,7 +174,7 @@ public sealed class LevelTwin : IDisposable
         var along = Vector3.Dot(centre - eye.Position, eye.Forward);
         float off = Vector3.Distance(eye.Position + eye.Forward * along, centre);
         var size = mark.Bounds.Size;
-        return off <= 0.4f * MathF.Min(size.X, MathF.Min(size.Y, size.Z)) * 0.5f / choosiness;
+        return off <= 0.4f * MathF.Min(size.X, MathF.Min(size.Y, size.Z)) * 0.5f;
     }
 
     // The mark's drift across the view in the window's timing slack, against its angular size.
@@ -181,7 +186,7 @@ public sealed class LevelTwin : IDisposable
         float degreesPerSecond = MathF.Sqrt((a1 - a0) * (a1 - a0) + (d1 - d0) * (d1 - d0)) / seconds;
         var size = mark.Bounds.Size;
         float halfDegrees = MathF.Atan2(MathF.Min(size.X, MathF.Min(size.Y, size.Z)) * 0.5f, Vector3.Distance(eye, now)) * EulerMath.Rad2Deg;
-        return choosiness < 0.1f || degreesPerSecond * TimingSlack <= 0.5f * halfDegrees / choosiness;
+        return degreesPerSecond * TimingSlack <= 0.5f * halfDegrees / MathF.Max(choosiness, LeastChoosiness);
     }
 
     // The revive offer near death: its close button clicked with the right button let go, and the fight goes on.
