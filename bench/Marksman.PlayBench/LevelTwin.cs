@@ -96,7 +96,8 @@ public sealed class LevelTwin : IDisposable
             if (mark == null && mode == PlayMode.Die && shots == 0 && !script.isHostageLevel && !Marks.OtherThreatLeft(script) && Marks.ArmedEnemyAlive(script)) { ShootAway(file.Constraint.MinY + 1, "into the sky"); shots++; continue; }
             if (mark == null) { Wait(Frames(0.25f)); continue; }
             if (Shoot(mark)) shots++;
-            if (mode != PlayMode.Win) Wait(Frames(12f));
+            // A fail path's shot is let play out; waiting to be shot, the runners are dealt with as they come.
+            if (mode is not (PlayMode.Win or PlayMode.Die)) Wait(Frames(12f));
         }
         Wait(Frames(12f));
         Outcome = manager._levelCompleteScript.SceneObject.ActiveSelf ? "LEVEL COMPLETE"
