@@ -22,7 +22,6 @@ internal sealed unsafe class FontFace
     readonly int fallback;
     // Where each glyph's padded box lies in the atlas; empty until it is first drawn, Own when it is not there.
     readonly Rectangle[] placed;
-    byte[] pixels = [];
 
     public FontFace(Font font, UiAtlas? atlas)
     {
@@ -85,10 +84,8 @@ internal sealed unsafe class FontFace
             !atlas.TryPlace(width, height, out int x, out int y))
             return placed[index] = Own;
         // Sampled as the font's own texture is, gray to every colour channel, inside a clear border as wide as its padding.
-        int bytes = width * height * 4;
-        if (pixels.Length < bytes) pixels = new byte[bytes];
-        var rgba = pixels.AsSpan(0, bytes);
-        for (int i = 0; i < bytes; i += 4)
+        var rgba = atlas.Pixels(width, height);
+        for (int i = 0; i < rgba.Length; i += 4)
         {
             rgba[i] = rgba[i + 1] = rgba[i + 2] = 255;
             rgba[i + 3] = 0;

@@ -14,6 +14,8 @@ internal sealed class UiAtlas : IDisposable
     const int WhiteSize = 8;
 
     readonly Texture2D previousShapes;
+    // Room to convert a glyph of up to 128 px square without allocating in the middle of play.
+    byte[] scratch = new byte[128 * 128 * 4];
     readonly Rectangle previousShapesRect;
     int shelfX = WhiteSize, shelfY, shelfHeight = WhiteSize;
 
@@ -50,6 +52,14 @@ internal sealed class UiAtlas : IDisposable
         shelfX += width;
         shelfHeight = Math.Max(shelfHeight, height);
         return true;
+    }
+
+    /// <summary>A buffer for the RGBA pixels of a box about to be written, shared by every font.</summary>
+    public Span<byte> Pixels(int width, int height)
+    {
+        int bytes = width * height * 4;
+        if (scratch.Length < bytes) scratch = new byte[bytes];
+        return scratch.AsSpan(0, bytes);
     }
 
     /// <summary>Writes RGBA pixels into a placed box.</summary>
