@@ -17,40 +17,35 @@ internal sealed class BareReplay : IDisposable
     readonly GpuMeshCache meshes = new();
     readonly LitShader shader = new();
     readonly Draw3D camera;
-    readonly List<(DrawListCapture Frame, RenderTexture2D Hud, List<Rectangle> HudRects)> frames = [];
+    FrameTimes times = new(0);
 
     public BareReplay() => camera = new Draw3D(meshes, shader);
 
+    /// <summary>Room for the replays of one run: <paramref name="frames"/> frames, each <paramref name="repeats"/> times.</summary>
+    public void Start(int frames, int repeats) => times = new FrameTimes(frames * repeats);
+
     /// <summary>
-    /// Keeps a frame to replay; the HUD picture (the replay's to free) is drawn where the UI drew, box by box.
+    /// Replays a frame just captured <paramref name="repeats"/> times, after an untimed round that uploads, so that
+    /// the bare frames are timed in the same moments as the game's around them (a machine's load moves between
+    /// moments a second apart). The HUD picture, drawn where the UI drew box by box, is the replay's to free.
     /// </summary>
-    public void Add(DrawListCapture frame, RenderTexture2D hud, List<Rectangle> hudRects) => frames.Add((frame, hud, hudRects));
-
-    /// <summary>Replays every kept frame <paramref name="repeats"/> times; the median work of a frame in milliseconds.</summary>
-    public double Run(int repeats)
+    public void Replay(DrawListCapture frame, RenderTexture2D hud, List<Rectangle> hudRects, int repeats)
     {
-        var times = new FrameTimes(frames.Count * repeats);
-        var prepared = frames.ConvertAll(f => Prepare(f.Frame));
+        var prepared = Prepare(frame);
         for (int round = 0; round < repeats + 1; round++)
-            for (int i = 0; i < frames.Count; i++)
-            {
-                long start = Stopwatch.GetTimestamp();
-                Replay(prepared[i], frames[i].Hud, frames[i].HudRects);
-                // The first round uploads and is not timed.
-                if (round > 0) times.Add(Stopwatch.GetElapsedTime(start).TotalMilliseconds);
-            }
-        return times.Median;
+        {
+            long start = Stopwatch.GetTimestamp();
+            Replay(prepared, hud, hudRects);
+            if (round > 0) times.Add(Stopwatch.GetElapsedTime(start).TotalMilliseconds);
+        }
+        UnloadRenderTexture(hud);
     }
 
-    public void Clear()
-    {
-        foreach (var (_, hud, _) in frames) UnloadRenderTexture(hud);
-        frames.Clear();
-    }
+    /// <summary>The median work of a bare frame over the run's replays, in milliseconds.</summary>
+    public double Median => times.Median;
 
     public void Dispose()
     {
-        Clear();
         shader.Dispose();
         meshes.Dispose();
     }

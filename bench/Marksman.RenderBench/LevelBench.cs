@@ -12,11 +12,15 @@ namespace Marksman.RenderBench;
 internal static class LevelBench
 {
     const int DefaultFrames = 240;
+    // The game's own wait for its warm-ups before a level opened straight away (--level).
+    static readonly TimeSpan WarmUpWait = TimeSpan.FromSeconds(3);
 
     public static int Run(BenchOptions options, IReadOnlyList<int> levels)
     {
         int[] qualities = options.Quality is { } q ? [q] : [QualitySettings.DefaultLevel, QualitySettings.LevelCount - 1];
         int frames = options.Frames ?? DefaultFrames;
+        var codeWarmUp = CodeWarmUp.Start(typeof(Runtime).Assembly, typeof(GamePlayManager).Assembly, typeof(SceneRenderer).Assembly);
+        SceneWarmup.Start();
         if (!BenchDisplay.Open(options)) return 1;
         if (options.ScreenshotFolder != null) Directory.CreateDirectory(options.ScreenshotFolder);
         Preferences.Use(new MemoryPreferenceStore());
@@ -31,6 +35,10 @@ internal static class LevelBench
             var sweep = new LookSweep();
             runtime.Service<InputDevices>().Source = sweep;
             var run = new LevelRun(runtime, renderer, ui, replay, sweep);
+            // As the game's window does before a level opened straight away: the first level is built and drawn
+            // with its code compiled, not paying for the compiler in its timed frames.
+            SceneWarmup.Wait(WarmUpWait);
+            Task.WaitAny([codeWarmUp], WarmUpWait);
             foreach (int level in levels)
                 foreach (int quality in qualities)
                 {

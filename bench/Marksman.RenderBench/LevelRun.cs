@@ -13,7 +13,7 @@ namespace Marksman.RenderBench;
 internal sealed class LevelRun(Runtime runtime, SceneRenderer renderer, UiRenderer ui, BareReplay replay, LookSweep sweep)
 {
     const int WarmUp = 30;
-    /// <summary>Frames of each run whose draw lists are replayed bare, each that many rounds.</summary>
+    /// <summary>Frames of each run whose draw lists are replayed bare, each that many rounds as it is captured.</summary>
     const int Captures = 6;
     const int Rounds = 15;
     const float FrameSeconds = 1f / 60f;
@@ -33,6 +33,7 @@ internal sealed class LevelRun(Runtime runtime, SceneRenderer renderer, UiRender
 
         var times = new FrameTimes(frames);
         int captureEvery = Math.Max(1, frames / Captures);
+        replay.Start((frames + captureEvery - 1) / captureEvery, Rounds);
         sweep.StartSweep(frames);
         long allocated = 0;
         var cpuStart = Process.GetCurrentProcess().TotalProcessorTime;
@@ -55,8 +56,7 @@ internal sealed class LevelRun(Runtime runtime, SceneRenderer renderer, UiRender
         }
         double cpuMs = (Process.GetCurrentProcess().TotalProcessorTime - cpuStart).TotalMilliseconds / frames;
         if (screenshot != null && !Frame(screenshot.Replace(".png", "-zoomed.png"))) return null;
-        double bare = replay.Run(Rounds);
-        replay.Clear();
+        double bare = replay.Median;
         return new LevelResult(level, quality, loadMs, times.Median, times.P99, cpuMs, draws, triangles, lights, bare, allocated / frames);
     }
 
@@ -75,7 +75,7 @@ internal sealed class LevelRun(Runtime runtime, SceneRenderer renderer, UiRender
         return true;
     }
 
-    /// <summary>An untimed frame whose draw list and HUD are kept for the bare replay.</summary>
+    /// <summary>An untimed frame whose draw list and HUD are replayed bare at once.</summary>
     bool CaptureFrame()
     {
         if (WindowShouldClose()) return false;
@@ -93,7 +93,7 @@ internal sealed class LevelRun(Runtime runtime, SceneRenderer renderer, UiRender
         renderer.Draw(world);
         ui.Draw(runtime.ActiveScene);
         EndDrawing();
-        replay.Add(capture, hud, HudRects());
+        replay.Replay(capture, hud, HudRects(), Rounds);
         return true;
     }
 

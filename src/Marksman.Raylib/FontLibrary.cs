@@ -16,7 +16,7 @@ public sealed class FontLibrary : IDisposable
     // Printable ASCII and Latin-1, enough for names and symbols such as the degree sign.
     private static readonly int[] Codepoints = [.. Enumerable.Range(32, 95), .. Enumerable.Range(160, 96)];
 
-    private readonly Dictionary<int, Font> _fonts = [];
+    private readonly Dictionary<int, FontFace> _fonts = [];
 
     public FontLibrary() : this(FindSystemFont())
     {
@@ -26,6 +26,9 @@ public sealed class FontLibrary : IDisposable
 
     /// <summary>Null when the built-in font is used.</summary>
     public string? FontPath { get; }
+
+    /// <summary>Where sizes loaded from now on put their glyphs, if anywhere.</summary>
+    internal UiAtlas? Atlas { get; set; }
 
     /// <summary>Asks fontconfig for the default sans face; null unless it answers with a TTF or OTF file.</summary>
     public static string? FindSystemFont() => FindSystemFont("sans");
@@ -61,19 +64,27 @@ public sealed class FontLibrary : IDisposable
 
     public Vector2 Measure(string text, float size)
     {
-        var font = FontFor(size);
+        var font = FontPath is null ? GetFontDefault() : FaceFor(size).Font;
         return MeasureTextEx(font, text, size, Spacing(size));
     }
 
-    /// <summary>Position is the top left of the text in screen pixels.</summary>
-    public void DrawText(string text, Vector2 position, float size, EngineColor color) =>
-        DrawTextEx(FontFor(size), text, position, size, Spacing(size), color.ToRaylib());
+    /// <summary>Position is the top left of the text in screen pixels; the text is one line.</summary>
+    public void DrawText(string text, Vector2 position, float size, EngineColor color)
+    {
+        if (FontPath is null)
+        {
+            DrawTextEx(GetFontDefault(), text, position, size, Spacing(size), color.ToRaylib());
+            return;
+        }
+
+        FaceFor(size).Draw(text, position, size, Spacing(size), color.ToRaylib());
+    }
 
     public void Dispose()
     {
-        foreach (var font in _fonts.Values)
+        foreach (var face in _fonts.Values)
         {
-            UnloadFont(font);
+            UnloadFont(face.Font);
         }
 
         _fonts.Clear();
@@ -82,21 +93,17 @@ public sealed class FontLibrary : IDisposable
     // The built-in font is a 10 px bitmap that needs a gap between glyphs; a TTF carries its own.
     private float Spacing(float size) => FontPath is null ? size / 10f : 0f;
 
-    private Font FontFor(float size)
+    private FontFace FaceFor(float size)
     {
-        if (FontPath is null)
-        {
-            return GetFontDefault();
-        }
-
         var pixels = Math.Max(1, (int)MathF.Round(size));
-        if (!_fonts.TryGetValue(pixels, out var font))
+        if (!_fonts.TryGetValue(pixels, out var face))
         {
-            font = LoadFontEx(FontPath, pixels, Codepoints, Codepoints.Length);
+            var font = LoadFontEx(FontPath!, pixels, Codepoints, Codepoints.Length);
             SetTextureFilter(font.Texture, TextureFilter.Bilinear);
-            _fonts[pixels] = font;
+            face = new FontFace(font, Atlas);
+            _fonts[pixels] = face;
         }
 
-        return font;
+        return face;
     }
 }

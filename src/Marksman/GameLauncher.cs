@@ -40,7 +40,7 @@ internal static class GameLauncher
         Log.Info($"{Application.ProductName} {Application.Version} on {Application.PlatformName}, saves in {DataPaths.DataDir}");
 
         using var runtime = new Runtime();
-        var codeWarmUp = CodeWarmUp.Start(typeof(Runtime).Assembly, typeof(GamePlayManager).Assembly);
+        var codeWarmUp = CodeWarmUp.Start(typeof(Runtime).Assembly, typeof(GamePlayManager).Assembly, typeof(SceneRenderer).Assembly);
         // While the window opens: a level opened straight away (--level) would otherwise synthesize the sounds itself.
         SceneWarmup.Start();
         if (!options.Mute) Audio.Use(new RaylibAudioDevice());

@@ -12,6 +12,17 @@ public abstract class GameTest : IDisposable
 
     protected GameTest() => GameStatics.ResetForTests();
 
+    /// <summary>A click on the button as the pointer gives it: over it, down for a frame, up.</summary>
+    protected void Click(UiButton button)
+    {
+        host.Input.PointerPosition = button.GetComponent<UiRect>()!.ScreenRect.Center;
+        host.RunFrames(1);
+        host.Input.Hold(PointerButton.Left);
+        host.RunFrames(1);
+        host.Input.Release(PointerButton.Left);
+        host.RunFrames(1);
+    }
+
     public virtual void Dispose()
     {
         host.Dispose();

@@ -42,7 +42,7 @@ public class CharacterAI : Behaviour
     public float turnSpeed = 240f;
     /// <summary>Where the flash shows; a point at chest height in front of the character when absent.</summary>
     public Transform? muzzle;
-    /// <summary>Plays this character's shots; added when the character wakes if the scene leaves it empty.</summary>
+    /// <summary>Plays this character's shots; added by <see cref="BuildEffects"/> if the scene leaves it empty.</summary>
     public AudioSource? gunfire;
     /// <summary>The clip played while aiming.</summary>
     public string aimClip = nameof(CharacterAnimEnum.Shoot);
@@ -61,7 +61,16 @@ public class CharacterAI : Behaviour
     {
         if (damageReceiver == null) damageReceiver = GetComponent<CharacterDamageReceiver>();
         animationPlayer = GetComponent<AnimationPlayer>();
-        flash = KitEffects.MuzzleFlash(muzzle ?? Transform, muzzle == null ? defaultMuzzleOffset : Vector3.Zero);
+        BuildEffects();
+    }
+
+    /// <summary>
+    /// The muzzle flash and the gunfire's source. The level builder makes them at load, so that a character
+    /// built asleep and woken in play (a prisoner let out) allocates nothing then.
+    /// </summary>
+    public void BuildEffects()
+    {
+        flash ??= KitEffects.MuzzleFlash(muzzle ?? Transform, muzzle == null ? defaultMuzzleOffset : Vector3.Zero);
         gunfire ??= SceneObject.AddComponent(new AudioSource { PlayOnAwake = false });
     }
 

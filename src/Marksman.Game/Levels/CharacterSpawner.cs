@@ -84,6 +84,7 @@ public sealed class CharacterSpawner(LevelScript level, GamePlayManager manager,
             shootRange = armed.Engaged ? armed.ShootRange : 0f,
             attackRange = armed.Engaged ? armed.AttackRange : 0f,
         });
+        ai.BuildEffects();
         var npc = root.AddComponent(new NPCCharacterBehaviour { ShootRange = armed.ShootRange, AttackRange = armed.AttackRange, _npcAI = ai });
         CharacterColliders.AddArmed(root, (part, isHead) =>
             part.SceneObject.AddComponent(new LocationDamageModified { AIComponent = ai, isHeadShot = isHead }));

@@ -60,34 +60,50 @@ internal sealed class DynamicBatch : IDisposable
         var source = mesh.Vertices;
         var triangles = mesh.Triangles;
         if (vertexCount + source.Length > vertexCapacity || indexCount + triangles.Length > indexCapacity) Flush();
-        Matrix4x4.Invert(world, out var inverse);
-        var normalMatrix = Matrix4x4.Transpose(inverse);
+        int n = source.Length;
+        var positions = gpu.VerticesAs<Vector3>().Slice(vertexCount, n);
+        var gpuNormals = gpu.NormalsAs<Vector3>().Slice(vertexCount, n);
         var normals = mesh.Normals;
-        var colors = mesh.Colors;
-        var positions = gpu.VerticesAs<Vector3>();
-        var gpuNormals = gpu.NormalsAs<Vector3>();
-        var gpuColors = gpu.ColorsAs<Color>();
-        var light = mesh.BakedLight;
-        var gpuLight = gpu.TangentsAs<Vector4>();
-        var tint = color.ToRaylib();
-        for (int i = 0; i < source.Length; i++)
+        // Merged scenery is already in world space: only its Z is flipped.
+        if (world.IsIdentity)
         {
-            int at = vertexCount + i;
-            positions[at] = RaylibSpace.FlipZ(Vector3.Transform(source[i], world));
-            gpuNormals[at] = RaylibSpace.FlipZ(Vector3.TransformNormal(normals[i], normalMatrix));
-            gpuColors[at] = colors == null ? tint : Times(colors[i], color).ToRaylib();
-            gpuLight[at] = light == null ? Vector4.Zero : new Vector4(light[i], 0f);
+            for (int i = 0; i < n; i++)
+            {
+                positions[i] = RaylibSpace.FlipZ(source[i]);
+                gpuNormals[i] = RaylibSpace.FlipZ(normals[i]);
+            }
         }
+        else
+        {
+            Matrix4x4.Invert(world, out var inverse);
+            var normalMatrix = Matrix4x4.Transpose(inverse);
+            for (int i = 0; i < n; i++)
+            {
+                positions[i] = RaylibSpace.FlipZ(Vector3.Transform(source[i], world));
+                gpuNormals[i] = RaylibSpace.FlipZ(Vector3.TransformNormal(normals[i], normalMatrix));
+            }
+        }
+        var gpuColors = gpu.ColorsAs<Color>().Slice(vertexCount, n);
+        var colors = mesh.Colors;
+        if (colors == null) gpuColors.Fill(color.ToRaylib());
+        else
+            for (int i = 0; i < n; i++) gpuColors[i] = Times(colors[i], color).ToRaylib();
+        var gpuLight = gpu.TangentsAs<Vector4>().Slice(vertexCount, n);
+        var light = mesh.BakedLight;
+        if (light == null) gpuLight.Clear();
+        else
+            for (int i = 0; i < n; i++) gpuLight[i] = new Vector4(light[i], 0f);
         // Flipping Z mirrors the mesh, so its corners trade places to stay front-facing, unless its transform mirrors it back.
         bool swap = world.GetDeterminant() > 0f;
-        var indices = gpu.IndicesAs<ushort>();
+        var indices = gpu.IndicesAs<ushort>().Slice(indexCount, triangles.Length);
+        int first = vertexCount;
         for (int i = 0; i < triangles.Length; i += 3)
         {
-            indices[indexCount + i] = (ushort)(vertexCount + triangles[i]);
-            indices[indexCount + i + 1] = (ushort)(vertexCount + triangles[swap ? i + 2 : i + 1]);
-            indices[indexCount + i + 2] = (ushort)(vertexCount + triangles[swap ? i + 1 : i + 2]);
+            indices[i] = (ushort)(first + triangles[i]);
+            indices[i + 1] = (ushort)(first + triangles[swap ? i + 2 : i + 1]);
+            indices[i + 2] = (ushort)(first + triangles[swap ? i + 1 : i + 2]);
         }
-        vertexCount += source.Length;
+        vertexCount += n;
         indexCount += triangles.Length;
     }
 

@@ -16,6 +16,7 @@ public sealed class UiRenderer : IDisposable
     readonly FontLibrary bold;
     readonly RaylibTextMeasurer measurer;
     readonly ShapePainter shapes = new();
+    readonly UiAtlas? atlas;
 
     public UiRenderer() : this(new FontLibrary(), new FontLibrary(FontLibrary.FindSystemFont("sans:bold") ?? FontLibrary.FindSystemFont()))
     {
@@ -26,6 +27,12 @@ public sealed class UiRenderer : IDisposable
         this.regular = regular;
         this.bold = bold;
         measurer = new RaylibTextMeasurer(regular, bold);
+        // Raylib's built-in font carries a white patch of its own, which shapes already share.
+        if (regular.FontPath != null || bold.FontPath != null)
+        {
+            atlas = new UiAtlas();
+            regular.Atlas = bold.Atlas = atlas;
+        }
     }
 
     public void Draw(Scene scene)
@@ -99,5 +106,6 @@ public sealed class UiRenderer : IDisposable
     {
         regular.Dispose();
         if (!ReferenceEquals(bold, regular)) bold.Dispose();
+        atlas?.Dispose();
     }
 }

@@ -8,16 +8,6 @@ public class InLevelVideoTests : GameTest
 {
     public InLevelVideoTests() => GameScenes.RegisterAll();
 
-    void Click(UiButton button)
-    {
-        host.Input.PointerPosition = button.GetComponent<UiRect>()!.ScreenRect.Center;
-        host.RunFrames(1);
-        host.Input.Hold(PointerButton.Left);
-        host.RunFrames(1);
-        host.Input.Release(PointerButton.Left);
-        host.RunFrames(1);
-    }
-
     // Full health before the video plays; the level waits behind the video and runs again once it is closed.
     [Fact]
     public void The_revive_video_heals_the_player_before_it_plays()

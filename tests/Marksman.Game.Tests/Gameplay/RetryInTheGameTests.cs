@@ -53,7 +53,7 @@ public class RetryInTheGameTests : GameTest
     }
 
     // Pressed and let go where the button is drawn, held over several frames.
-    void Click(UiButton button)
+    void ClickHeld(UiButton button)
     {
         var r = button.GetComponent<UiRect>()!.ScreenRect;
         host.Input.PointerPosition = new Vector2(r.X + r.Width * 0.5f, r.Y + r.Height * 0.5f);
@@ -88,7 +88,7 @@ public class RetryInTheGameTests : GameTest
             ShootHim();
             Assert.True(ShowsResult(m => m._levelCompleteScript), $"play {play}: the shot wins the level");
             var played = Manager;
-            Click(Button(played._levelCompleteScript, Constants.TAG_BTN_LVLEND_RETRY));
+            ClickHeld(Button(played._levelCompleteScript, Constants.TAG_BTN_LVLEND_RETRY));
             AssertReplayed(played, play, "the complete screen's RETRY");
         }
     }
@@ -102,7 +102,7 @@ public class RetryInTheGameTests : GameTest
             // Left alone, the man in blue walks out of the street.
             Assert.True(ShowsResult(m => m._levelFailScript, 120), $"play {play}: his escape fails the level");
             var played = Manager;
-            Click(Button(played._levelFailScript, Constants.TAG_BTN_LVLEND_RETRY));
+            ClickHeld(Button(played._levelFailScript, Constants.TAG_BTN_LVLEND_RETRY));
             AssertReplayed(played, play, "the fail screen's RETRY");
         }
     }
@@ -117,7 +117,7 @@ public class RetryInTheGameTests : GameTest
             Tap(Key.Escape);
             var played = Manager;
             Assert.True(played._pauseScript.SceneObject.ActiveInHierarchy, $"play {play}: Esc pauses");
-            Click(Button(played._pauseScript, Constants.TAG_BTN_PAUSE_RESTART));
+            ClickHeld(Button(played._pauseScript, Constants.TAG_BTN_PAUSE_RESTART));
             AssertReplayed(played, play, "the pause screen's RESTART");
         }
         // Restarted from a stopped clock, the level still plays: the shot wins it.

@@ -155,16 +155,6 @@ public class ShippedLevelFailPathTests : GameTest
         Assert.False(manager._levelCompleteScript.SceneObject.ActiveSelf, "the level is won");
     }
 
-    void Click(UiButton button)
-    {
-        host.Input.PointerPosition = button.GetComponent<UiRect>()!.ScreenRect.Center;
-        host.RunFrames(1);
-        host.Input.Hold(PointerButton.Left);
-        host.RunFrames(1);
-        host.Input.Release(PointerButton.Left);
-        host.RunFrames(1);
-    }
-
     string FailHint()
     {
         Assert.True(manager._levelFailScript.SceneObject.ActiveSelf, "the fail screen shows");

@@ -2,7 +2,7 @@ using System.Text.Json.Nodes;
 
 namespace Marksman.Game.Tests.Mechanics;
 
-/// <summary>The mechanics' level files of this folder are sound, and a tire outcome the game cannot play is reported.</summary>
+/// <summary>The mechanics' level files of this folder are sound, and a tire outcome or an armed prisoner the game cannot play is reported.</summary>
 public class FixtureValidationTests
 {
     public static TheoryData<string> Fixtures => new(FixtureLevel.Names());
@@ -37,6 +37,30 @@ public class FixtureValidationTests
         using var folder = new TempFolder();
         string path = folder.File("car.json");
         File.WriteAllText(path, Broken(fault));
+
+        var file = LevelLoader.Load(path, out var problems);
+
+        Assert.Null(file);
+        Assert.Contains(problems, p => p.Field == field && p.Reason.Contains(reason, StringComparison.Ordinal));
+    }
+
+    /// <summary>An armed inmate added to the prison van's file with one fault, the field the report must name and a word of its reason.</summary>
+    public static TheoryData<string, string, string> ArmedPrisonerFaults => new()
+    {
+        { """{ "weapon": "catapult", "hitPoints": 100 }""", "prison.prisoners[3].armed.weapon", "not a kit weapon" },
+        { """{ "weapon": "rifle", "hitPoints": 100, "shootRange": 0 }""", "prison.prisoners[3].armed.shootRange", "more than 0" },
+        { """{ "weapon": "rifle", "hitPoints": -5 }""", "prison.prisoners[3].armed.hitPoints", "more than 0" },
+    };
+
+    [Theory]
+    [MemberData(nameof(ArmedPrisonerFaults))]
+    public void An_armed_prisoner_the_game_cannot_arm_is_reported_by_field_and_reason(string armed, string field, string reason)
+    {
+        var level = JsonNode.Parse(File.ReadAllText(FixtureLevel.PathOf("prison-van.json")))!.AsObject();
+        level["prison"]!["prisoners"]!.AsArray().Add(JsonNode.Parse($$"""{ "name": "armed inmate", "look": "gangster_rifle", "type": "ENEMY", "armed": {{armed}} }"""));
+        using var folder = new TempFolder();
+        string path = folder.File("prison.json");
+        File.WriteAllText(path, level.ToJsonString());
 
         var file = LevelLoader.Load(path, out var problems);
 

@@ -64,15 +64,6 @@ public class ZoomedRifleTests : AimingScene
         Click(buttons.Single(b => b.Tag == buttonTag && b.IsActiveAndEnabled));
     }
 
-    void Click(UiButton button)
-    {
-        host.Input.PointerPosition = button.SceneObject.GetComponent<UiRect>()!.CanvasRect.Center;
-        host.Input.Hold(PointerButton.Left);
-        host.RunFrames(2);
-        host.Input.Release(PointerButton.Left);
-        host.RunFrames(1);
-    }
-
     // Above the street, where the shot hits no one.
     void FireAtTheSky()
     {

@@ -43,6 +43,7 @@ public sealed partial class LevelValidator
             if (prisoner.Type != nameof(CharacterTypeEnum.ENEMY)) Problem($"{at}.type", "prisoners are enemies");
             if (prisoner.Armed is { } armed)
             {
+                CheckArmed($"{at}.armed", armed);
                 CheckOneShot($"{at}.armed.hitPoints", armed.HitPoints);
                 if (prisoner.Path != null) Problem($"{at}.path", "an armed prisoner holds his ground by the exit");
                 continue;
