@@ -268,12 +268,22 @@ public sealed class LevelTwin : IDisposable
         return true;
     }
 
-    // The rifle's own ray: where the shot would go now.
+    // The rifle's own ray, and the rays to the corners of its spread: a head half behind a hostage's, or a body half
+    // behind a wall, is shot only where the spread cannot throw the round past it. The less choosy hand takes a
+    // narrower share of the spread.
     bool OnMark(Transform person)
     {
         var eye = weapon.mainCamTransform;
-        return Physics.Raycast(eye.Position, eye.Forward, out var hit, weapon.range, weapon.bulletMask) && IsPartOf(hit.Collider!.Transform, person);
+        float spread = (scope.vitals.zoomed ? weapon.shotSpread / 3f : weapon.shotSpread) * choosiness;
+        foreach (var (x, y) in spreadCorners)
+        {
+            var way = Vector3.Normalize(eye.Forward + (eye.Right * x + eye.Up * y) * spread);
+            if (!Physics.Raycast(eye.Position, way, out var hit, weapon.range, weapon.bulletMask) || !IsPartOf(hit.Collider!.Transform, person)) return false;
+        }
+        return true;
     }
+
+    static readonly (float X, float Y)[] spreadCorners = [(0f, 0f), (-1f, -1f), (-1f, 1f), (1f, -1f), (1f, 1f)];
 
     static bool IsPartOf(Transform? part, Transform whole)
     {
