@@ -7,7 +7,8 @@ namespace Marksman.Engine;
 /// The element hit is the top-most one (see <see cref="UiRaycaster"/>); each event goes to the
 /// nearest object at or above it that handles that kind of event:
 ///   down when a button goes down; up to the object that got the down, wherever the pointer is now;
-///   click when the button is released over the same click handler it went down on;
+///   click when the button is released over the same click handler it went down on, or was still over it the last
+///   frame the button was seen held (a release and a move off that reach one slow frame together still click);
 ///   begin-drag once the pointer has moved <see cref="DragThreshold"/> pixels with the button held,
 ///   then drag on every move and end-drag on release, all to the object the press started on;
 ///   enter and exit as the pointer moves between elements; scroll for the wheel.
@@ -20,6 +21,8 @@ public sealed class EventSystem : IRuntimeService
     static readonly PointerButton[] buttons = Enum.GetValues<PointerButton>();
 
     readonly PointerEventData[] pointers = new PointerEventData[buttons.Length];
+    // What each button was held over as of the last frame that saw it held.
+    readonly SceneObject?[] heldOver = new SceneObject?[buttons.Length];
     RawInput raw = new();
     UiSystem ui = new();
     SceneObject? hovered;
@@ -64,7 +67,8 @@ public sealed class EventSystem : IRuntimeService
             data.PointerCurrentTarget = hit;
             if (raw.WasPressed(button)) Press(data, hit);
             if (raw.IsHeld(button)) Drag(data);
-            if (raw.WasReleased(button)) Release(data, hit);
+            if (raw.WasReleased(button)) Release(data, hit, heldOver[i]);
+            heldOver[i] = raw.IsHeld(button) ? hit : null;
         }
 
         if (raw.Wheel != 0f)
@@ -117,12 +121,13 @@ public sealed class EventSystem : IRuntimeService
             PointerHandlers.Deliver<IDragHandler>(target, data, static (h, d) => h.OnDrag(d));
     }
 
-    void Release(PointerEventData data, SceneObject? hit)
+    void Release(PointerEventData data, SceneObject? hit, SceneObject? lastHeldOver)
     {
         PointerHandlers.Deliver<IPointerUpHandler>(data.PointerPressTarget, data, static (h, d) => h.OnPointerUp(d));
 
         var clickTarget = data.ClickTarget;
-        if (data.EligibleForClick && clickTarget != null && clickTarget == PointerHandlers.Find<IPointerClickHandler>(hit))
+        if (data.EligibleForClick && clickTarget != null &&
+            (clickTarget == PointerHandlers.Find<IPointerClickHandler>(hit) || clickTarget == PointerHandlers.Find<IPointerClickHandler>(lastHeldOver)))
             PointerHandlers.Deliver<IPointerClickHandler>(clickTarget, data, static (h, d) => h.OnPointerClick(d));
 
         if (data.Dragging)

@@ -123,6 +123,22 @@ public class EventSystemTests : IDisposable
         Assert.Equal(expected, Clicks());
     }
 
+    [Theory]
+    [InlineData(false, "a.click")] // let go and moved off within one frame: the window saw both at once
+    [InlineData(true, "")] // moved off while held, then let go
+    public void A_release_counts_where_the_pointer_was_last_seen_held(bool movedOffHeld, string expected)
+    {
+        var a = ui.Box("a", 100f, 100f, 100f, 100f);
+        a.AddComponent(new ClickOnly { Entries = journal });
+
+        ui.Press(150f, 150f);
+        ui.MoveTo(160f, 150f);
+        if (movedOffHeld) ui.MoveTo(600f, 150f);
+        ui.Release(600f, 150f);
+
+        Assert.Equal(expected, Clicks());
+    }
+
     [Fact]
     public void Dragging_a_button_inside_a_drag_area_releases_the_button_without_a_click()
     {
