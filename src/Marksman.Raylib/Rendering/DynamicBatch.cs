@@ -26,6 +26,9 @@ internal sealed class DynamicBatch : IDisposable
     GpuMesh gpu;
     int vertexCount;
     int indexCount;
+    // Baked lamp light may be other than zero below this vertex, in the buffer and on the GPU; from it on it is zero.
+    // Views without lamps never write any, so they neither clear it nor send it.
+    int lightUntil;
 
     /// <param name="vertexCapacity">Vertices it holds before it must draw (at most 65,536: the indices are 16-bit);
     /// it keeps twice as many indices, which fits boxes and cylinders.</param>
@@ -44,6 +47,7 @@ internal sealed class DynamicBatch : IDisposable
         gpu.AllocColors();
         gpu.AllocTangents();
         gpu.AllocIndices();
+        gpu.TangentsAs<Vector4>().Clear();
         UploadMesh(ref gpu, true);
     }
 
@@ -88,11 +92,14 @@ internal sealed class DynamicBatch : IDisposable
         if (colors == null) gpuColors.Fill(color.ToRaylib());
         else
             for (int i = 0; i < n; i++) gpuColors[i] = Times(colors[i], color).ToRaylib();
-        var gpuLight = gpu.TangentsAs<Vector4>().Slice(vertexCount, n);
         var light = mesh.BakedLight;
-        if (light == null) gpuLight.Clear();
-        else
+        if (light != null)
+        {
+            var gpuLight = gpu.TangentsAs<Vector4>().Slice(vertexCount, n);
             for (int i = 0; i < n; i++) gpuLight[i] = new Vector4(light[i], 0f);
+            lightUntil = Math.Max(lightUntil, vertexCount + n);
+        }
+        else if (vertexCount < lightUntil) gpu.TangentsAs<Vector4>().Slice(vertexCount, Math.Min(n, lightUntil - vertexCount)).Clear();
         // Flipping Z mirrors the mesh, so its corners trade places to stay front-facing, unless its transform mirrors it back.
         bool swap = world.GetDeterminant() > 0f;
         var indices = gpu.IndicesAs<ushort>().Slice(indexCount, triangles.Length);
@@ -114,7 +121,7 @@ internal sealed class DynamicBatch : IDisposable
         UpdateMeshBuffer(gpu, 0, gpu.Vertices, vertexCount * sizeof(Vector3), 0);
         UpdateMeshBuffer(gpu, 2, gpu.Normals, vertexCount * sizeof(Vector3), 0);
         UpdateMeshBuffer(gpu, 3, gpu.Colors, vertexCount * 4, 0);
-        UpdateMeshBuffer(gpu, 4, gpu.Tangents, vertexCount * sizeof(Vector4), 0);
+        if (lightUntil > 0) UpdateMeshBuffer(gpu, 4, gpu.Tangents, vertexCount * sizeof(Vector4), 0);
         UpdateMeshBuffer(gpu, 6, gpu.Indices, indexCount * sizeof(ushort), 0);
         var drawn = gpu;
         drawn.VertexCount = vertexCount;
