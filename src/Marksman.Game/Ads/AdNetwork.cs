@@ -16,13 +16,6 @@ public sealed class AdNetwork : IRuntimeService
     /// <summary>How long a rewarded video takes to arrive after a load request.</summary>
     public const float LoadSeconds = 3f;
 
-    InitializationEvent? onInitializationSucceededHandlers;
-    RewardedVideoEvent? onRewardedVideoLoadedHandlers;
-    RewardedVideoEvent? onRewardedVideoShownHandlers;
-    RewardedVideoEvent? onRewardedVideoFailedToShowHandlers;
-    RewardedVideoEvent? onRewardedVideoCompletedHandlers;
-    RewardedVideoEvent? onRewardedVideoClosedHandlers;
-
     bool initialised;
     bool consent;
     bool initialisationPending;
@@ -36,42 +29,13 @@ public sealed class AdNetwork : IRuntimeService
 
     public static AdNetwork Current => Runtime.Require().Service<AdNetwork>();
 
-    public event InitializationEvent? onInitializationSucceeded
-    {
-        add => onInitializationSucceededHandlers += value;
-        remove => onInitializationSucceededHandlers -= value;
-    }
-
-    public event RewardedVideoEvent? onRewardedVideoLoaded
-    {
-        add => onRewardedVideoLoadedHandlers += value;
-        remove => onRewardedVideoLoadedHandlers -= value;
-    }
-
-    public event RewardedVideoEvent? onRewardedVideoShown
-    {
-        add => onRewardedVideoShownHandlers += value;
-        remove => onRewardedVideoShownHandlers -= value;
-    }
-
-    public event RewardedVideoEvent? onRewardedVideoFailedToShow
-    {
-        add => onRewardedVideoFailedToShowHandlers += value;
-        remove => onRewardedVideoFailedToShowHandlers -= value;
-    }
-
+    public event InitializationEvent? onInitializationSucceeded;
+    public event RewardedVideoEvent? onRewardedVideoLoaded;
+    public event RewardedVideoEvent? onRewardedVideoShown;
+    public event RewardedVideoEvent? onRewardedVideoFailedToShow;
     /// <summary>The video ran to its end; closing it earlier raises only <see cref="onRewardedVideoClosed"/>.</summary>
-    public event RewardedVideoEvent? onRewardedVideoCompleted
-    {
-        add => onRewardedVideoCompletedHandlers += value;
-        remove => onRewardedVideoCompletedHandlers -= value;
-    }
-
-    public event RewardedVideoEvent? onRewardedVideoClosed
-    {
-        add => onRewardedVideoClosedHandlers += value;
-        remove => onRewardedVideoClosedHandlers -= value;
-    }
+    public event RewardedVideoEvent? onRewardedVideoCompleted;
+    public event RewardedVideoEvent? onRewardedVideoClosed;
 
     /// <summary>A rewarded video is on screen.</summary>
     public bool IsShowingVideo => showing != null;
@@ -102,7 +66,7 @@ public sealed class AdNetwork : IRuntimeService
     {
         if (!videoReady || showing != null)
         {
-            onRewardedVideoFailedToShowHandlers?.Invoke(placement);
+            onRewardedVideoFailedToShow?.Invoke(placement);
             return;
         }
         videoReady = false;
@@ -110,13 +74,13 @@ public sealed class AdNetwork : IRuntimeService
         Time.TimeScale = 0f;
         showing = HouseAdvertBuilder.Build(HouseAdverts.At(nextAdvert++), placement, this);
         SoundManager.PlayFX(SoundManager.FX.DialogBox);
-        onRewardedVideoShownHandlers?.Invoke(placement);
+        onRewardedVideoShown?.Invoke(placement);
     }
 
     internal void VideoCompleted(HouseAdvert advert)
     {
         SoundManager.PlayFX(SoundManager.FX.Stamp);
-        onRewardedVideoCompletedHandlers?.Invoke(advert.placement);
+        onRewardedVideoCompleted?.Invoke(advert.placement);
     }
 
     // Closed by the player, or taken down with its scene.
@@ -125,7 +89,7 @@ public sealed class AdNetwork : IRuntimeService
         if (advert != showing) return;
         showing = null;
         Time.TimeScale = timeScaleBeforeVideo;
-        onRewardedVideoClosedHandlers?.Invoke(advert.placement);
+        onRewardedVideoClosed?.Invoke(advert.placement);
     }
 
     void Tick()
@@ -133,11 +97,11 @@ public sealed class AdNetwork : IRuntimeService
         if (initialisationPending)
         {
             initialisationPending = false;
-            onInitializationSucceededHandlers?.Invoke(consent);
+            onInitializationSucceeded?.Invoke(consent);
         }
         if (Time.RealTime < videoArrivesAt) return;
         videoArrivesAt = float.PositiveInfinity;
         videoReady = true;
-        onRewardedVideoLoadedHandlers?.Invoke(requestedPlacement);
+        onRewardedVideoLoaded?.Invoke(requestedPlacement);
     }
 }
