@@ -20,10 +20,19 @@ public sealed class RunningGame : IDisposable
         data = new TempFolder();
         process = GameProcess.Start(display, [.. args, "--mute", "--data-dir", data.Path]);
         // Drained, so a chatty game never blocks on a full pipe.
-        _ = process.StandardError.ReadToEndAsync();
+        var errors = process.StandardError.ReadToEndAsync();
         _ = process.StandardOutput.ReadToEndAsync();
         X = new XDo(display);
-        X.WaitForWindow("Marksman", process.Id);
+        try
+        {
+            X.WaitForWindow("Marksman", process.Id);
+        }
+        catch (TimeoutException e)
+        {
+            // Say whether the game is still starting or has gone, and what it said, so a rare failure can be read.
+            string state = process.HasExited ? $"the game exited with code {process.ExitCode}: {errors.Result}" : "the game is still running";
+            throw new TimeoutException($"{e.Message}; {state}", e);
+        }
         GameProcess.WaitForLogLine(data.Path, "First frame shown");
     }
 
