@@ -107,10 +107,10 @@ internal sealed class BareReplay : IDisposable
             Rlgl.EnableDepthMask();
             camera.EndCamera();
         }
-        // The picture is upside down: a box's source starts that far from the bottom and has a negative height.
+        // The picture is upside down: a box's source is its mirror image from the bottom, with a negative height.
         float height = hud.Texture.Height;
         foreach (var r in hudRects)
-            DrawTextureRec(hud.Texture, new Rectangle(r.X, height - r.Y, r.Width, -r.Height), new Vector2(r.X, r.Y), Color.White);
+            DrawTextureRec(hud.Texture, new Rectangle(r.X, height - r.Y - r.Height, r.Width, -r.Height), new Vector2(r.X, r.Y), Color.White);
         EndDrawing();
     }
 }

@@ -86,7 +86,7 @@ internal sealed class LevelRun(Runtime runtime, SceneRenderer renderer, UiRender
         runtime.Step(FrameSeconds);
         BeginTextureMode(hud);
         ClearBackground(Color.Blank);
-        ui.Draw(runtime.ActiveScene);
+        ui.DrawUncached(runtime.ActiveScene);
         EndTextureMode();
         BeginDrawing();
         ClearBackground(Color.Black);

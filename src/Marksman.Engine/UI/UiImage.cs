@@ -34,6 +34,10 @@ public sealed class UiImage : UiGraphic
         set => fillAmount = float.IsNaN(value) ? 0f : Math.Clamp(value, 0f, 1f);
     }
 
+    /// <summary>How it draws, beyond its box and colours.</summary>
+    public UiImageLook Look =>
+        new(Shape, FillMethod, FillOrigin, FillClockwise, fillAmount, CornerRadius, RingWidth, OutlineWidth, OutlineColor, Rotation);
+
     /// <summary>The part of the box a horizontal or vertical fill shows; the whole box for radial fills.</summary>
     public Rect FilledPart(Rect box)
     {

@@ -68,6 +68,9 @@ public sealed class UiText : UiGraphic
         }
     }
 
+    /// <summary>How it draws, beyond its box and colours.</summary>
+    public UiTextLook Look => new(text, fontSize, bold, wrap, Alignment);
+
     /// <summary>The current lines, laid out for the box in canvas units.</summary>
     public TextLayout Layout
     {

@@ -17,6 +17,9 @@ public sealed class UiRenderer : IDisposable
     readonly RaylibTextMeasurer measurer;
     readonly ShapePainter shapes = new();
     readonly UiAtlas? atlas;
+    readonly UiPicture picture = new();
+    UiDrawList drawing = new();
+    UiDrawList shown = new();
 
     public UiRenderer() : this(new FontLibrary(), new FontLibrary(FontLibrary.FindSystemFont("sans:bold") ?? FontLibrary.FindSystemFont()))
     {
@@ -35,50 +38,93 @@ public sealed class UiRenderer : IDisposable
         }
     }
 
+    /// <summary>
+    /// Draws the scene's UI; a frame that draws exactly what the last one drew shows the picture kept of it.
+    /// </summary>
     public void Draw(Scene scene)
     {
-        var runtime = Runtime.Current;
-        if (runtime == null) return;
-        var ui = runtime.Service<UiSystem>();
-        if (!ReferenceEquals(ui.TextMeasurer, measurer)) ui.TextMeasurer = measurer;
-        var canvases = ui.Canvases;
-        for (int i = 0; i < canvases.Count; i++)
+        if (!Collect(scene)) return;
+        if (drawing.SameAs(shown))
         {
-            var canvas = canvases[i];
-            if (canvas.IsActiveAndEnabled && canvas.SceneObject.Scene == scene) DrawTree(canvas.SceneObject, canvas);
+            // Kept from the second frame alike on, so a UI that changes every frame never pays for keeping it.
+            if (!picture.Holds)
+            {
+                picture.BeginKeeping();
+                DrawItems(drawing);
+                picture.EndKeeping(drawing);
+            }
+            picture.Show();
         }
+        else
+        {
+            DrawItems(drawing);
+            picture.Forget();
+        }
+        (drawing, shown) = (shown, drawing);
         // Send what is still batched to the screen, so a screenshot taken next sees all of the UI.
         Rlgl.DrawRenderBatchActive();
     }
 
-    void DrawTree(SceneObject obj, Canvas canvas)
+    /// <summary>Draws the scene's UI as it is, keeping nothing; for drawing into a texture of the caller's.</summary>
+    public void DrawUncached(Scene scene)
+    {
+        if (!Collect(scene)) return;
+        DrawItems(drawing);
+        Rlgl.DrawRenderBatchActive();
+    }
+
+    bool Collect(Scene scene)
+    {
+        var runtime = Runtime.Current;
+        if (runtime == null) return false;
+        var ui = runtime.Service<UiSystem>();
+        if (!ReferenceEquals(ui.TextMeasurer, measurer)) ui.TextMeasurer = measurer;
+        drawing.Clear();
+        var canvases = ui.Canvases;
+        for (int i = 0; i < canvases.Count; i++)
+        {
+            var canvas = canvases[i];
+            if (canvas.IsActiveAndEnabled && canvas.SceneObject.Scene == scene) CollectTree(canvas.SceneObject, canvas);
+        }
+        return true;
+    }
+
+    void CollectTree(SceneObject obj, Canvas canvas)
     {
         if (!obj.ActiveInHierarchy) return;
         if (obj != canvas.SceneObject && obj.GetComponent<Canvas>() != null) return;
         var components = obj.Components;
         for (int i = 0; i < components.Count; i++)
         {
-            switch (components[i])
+            if (components[i] is UiGraphic { IsActiveAndEnabled: true } graphic) drawing.Add(graphic, canvas);
+        }
+        var t = obj.Transform;
+        for (int i = 0; i < t.ChildCount; i++) CollectTree(t.GetChild(i).SceneObject, canvas);
+    }
+
+    void DrawItems(UiDrawList list)
+    {
+        for (int i = 0; i < list.Count; i++)
+        {
+            var item = list[i];
+            switch (item.Graphic)
             {
-                case UiImage { IsActiveAndEnabled: true } image:
-                    shapes.Draw(image, canvas.CanvasToScreen(image.UiRect.CanvasRect), canvas.ScaleFactor);
+                case UiImage image:
+                    shapes.Draw(image, item.Box, item.Scale);
                     break;
-                case UiText { IsActiveAndEnabled: true } text:
-                    DrawText(text, canvas);
+                case UiText text:
+                    DrawText(text, item.Canvas);
                     break;
-                case UiRawImage { IsActiveAndEnabled: true, Texture: { } handle } raw:
-                    DrawPicture(raw, handle, canvas);
+                case UiRawImage { Texture: { } handle } raw:
+                    DrawPicture(raw, handle, item.Box);
                     break;
             }
         }
-        var t = obj.Transform;
-        for (int i = 0; i < t.ChildCount; i++) DrawTree(t.GetChild(i).SceneObject, canvas);
     }
 
-    static void DrawPicture(UiRawImage raw, Marksman.Engine.RenderTexture handle, Canvas canvas)
+    static void DrawPicture(UiRawImage raw, Marksman.Engine.RenderTexture handle, Engine.Rect box)
     {
         if (!RenderTargets.TryGet(handle, out var texture)) return;
-        var box = canvas.CanvasToScreen(raw.UiRect.CanvasRect);
         // Render textures are stored upside down.
         Raylib_cs.Raylib.DrawTexturePro(texture, new Rectangle(0f, 0f, texture.Width, -texture.Height),
             new Rectangle(box.X, box.Y, box.Width, box.Height), Vector2.Zero, 0f, raw.DrawColor.ToRaylib());
@@ -107,5 +153,6 @@ public sealed class UiRenderer : IDisposable
         regular.Dispose();
         if (!ReferenceEquals(bold, regular)) bold.Dispose();
         atlas?.Dispose();
+        picture.Dispose();
     }
 }
