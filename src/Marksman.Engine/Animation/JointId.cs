@@ -1,3 +1,5 @@
+using System.Collections.Concurrent;
+
 namespace Marksman.Engine;
 
 /// <summary>
@@ -6,31 +8,29 @@ namespace Marksman.Engine;
 /// </summary>
 public readonly record struct JointId
 {
-    static readonly Dictionary<string, int> ids = new();
-    static readonly List<string> names = [];
+    // Looked up every frame by poses on the main thread and by warm-ups beside it: finding a known name takes no lock.
+    static readonly ConcurrentDictionary<string, int> ids = new();
+    static readonly object gate = new();
+    static string[] names = [];
 
     JointId(int value) => Value = value;
 
     public int Value { get; }
-    public string Name
-    {
-        get
-        {
-            lock (ids) return names[Value];
-        }
-    }
+    public string Name => Volatile.Read(ref names)[Value];
 
     /// <summary>The id of the name; the empty name is the player's own object.</summary>
     public static JointId Of(string name)
     {
         ArgumentNullException.ThrowIfNull(name);
-        lock (ids)
+        if (ids.TryGetValue(name, out int value)) return new JointId(value);
+        lock (gate)
         {
-            if (!ids.TryGetValue(name, out int value))
+            if (!ids.TryGetValue(name, out value))
             {
-                value = names.Count;
-                ids.Add(name, value);
-                names.Add(name);
+                value = names.Length;
+                // The name is there before its id is, for a reader that finds the id.
+                Volatile.Write(ref names, [.. names, name]);
+                ids[name] = value;
             }
             return new JointId(value);
         }

@@ -23,7 +23,7 @@ public static class Log
         {
             if (Array.IndexOf(sinks, sink) < 0)
             {
-                sinks = [.. sinks, sink];
+                Volatile.Write(ref sinks, [.. sinks, sink]);
             }
         }
     }
@@ -32,19 +32,14 @@ public static class Log
     {
         lock (Gate)
         {
-            sinks = Array.FindAll(sinks, s => !ReferenceEquals(s, sink));
+            Volatile.Write(ref sinks, Array.FindAll(sinks, s => !ReferenceEquals(s, sink)));
         }
     }
 
     static void Write(LogLevel level, string message)
     {
-        ILogSink[] current;
-        lock (Gate)
-        {
-            current = sinks;
-        }
-
-        foreach (var sink in current)
+        // The array is never mutated: reading the reference needs no lock, so hot paths that log never wait.
+        foreach (var sink in Volatile.Read(ref sinks))
         {
             sink.Write(level, message);
         }
