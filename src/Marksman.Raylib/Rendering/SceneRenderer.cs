@@ -31,9 +31,11 @@ public sealed class SceneRenderer : IDisposable
     readonly DynamicBatch lampLitBatch;
     readonly DynamicBatch litBatch;
     readonly DynamicBatch unlitBatch;
+    readonly TurnTakingBatch batch;
 
     public SceneRenderer()
     {
+        batch = new TurnTakingBatch();
         draw = new Draw3D(meshes, shader);
         // Sized for a busy level's people and street in one draw each; unlit meshes are few (lamp glass, flashes).
         lampLitBatch = new DynamicBatch(draw, shader, lit: true, vertexCapacity: 32768);
@@ -85,6 +87,7 @@ public sealed class SceneRenderer : IDisposable
         billboards.Dispose();
         shader.Dispose();
         meshes.Dispose();
+        batch.Dispose();
     }
 
     void DrawIntoTexture(RenderWorld world, Camera camera, RenderTexture target)
