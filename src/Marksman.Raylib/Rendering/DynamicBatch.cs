@@ -26,6 +26,9 @@ internal sealed class DynamicBatch : IDisposable
     GpuMesh gpu;
     int vertexCount;
     int indexCount;
+    // What the last flush sent, still on the GPU.
+    int drawnVertices;
+    int drawnIndices;
     // Baked lamp light may be other than zero below this vertex, in the buffer and on the GPU; from it on it is zero.
     // Views without lamps never write any, so they neither clear it nor send it.
     int lightUntil;
@@ -114,6 +117,9 @@ internal sealed class DynamicBatch : IDisposable
         indexCount += triangles.Length;
     }
 
+    /// <summary>Whether this many more vertices and indices fit before the batch must draw.</summary>
+    public bool Fits(int vertices, int indices) => vertexCount + vertices <= vertexCapacity && indexCount + indices <= indexCapacity;
+
     /// <summary>Draws what was added since the last flush, in one draw call.</summary>
     public unsafe void Flush()
     {
@@ -123,13 +129,29 @@ internal sealed class DynamicBatch : IDisposable
         UpdateMeshBuffer(gpu, 3, gpu.Colors, vertexCount * 4, 0);
         if (lightUntil > 0) UpdateMeshBuffer(gpu, 4, gpu.Tangents, vertexCount * sizeof(Vector4), 0);
         UpdateMeshBuffer(gpu, 6, gpu.Indices, indexCount * sizeof(ushort), 0);
+        (drawnVertices, drawnIndices) = (vertexCount, indexCount);
+        Draw();
+        vertexCount = indexCount = 0;
+    }
+
+    /// <summary>Draws again what the last flush drew, already on the GPU; nothing may have been added since.</summary>
+    public void Redraw()
+    {
+        if (indexCount != 0) throw new InvalidOperationException("Redraw with meshes added since the last flush.");
+        if (drawnIndices == 0) return;
+        (vertexCount, indexCount) = (drawnVertices, drawnIndices);
+        Draw();
+        vertexCount = indexCount = 0;
+    }
+
+    void Draw()
+    {
         var drawn = gpu;
         drawn.VertexCount = vertexCount;
         drawn.TriangleCount = indexCount / 3;
         shader.SetPointLightCount(PointLights);
         DrawMesh(drawn, shader.Prepared(EngineColor.White, Lit), Matrix4x4.Identity);
         draw.CountBatch(indexCount / 3, this);
-        vertexCount = indexCount = 0;
     }
 
     /// <summary>The batch as it stands, as an engine mesh in engine space (for a captured frame).</summary>

@@ -31,6 +31,10 @@ public sealed class SceneRenderer : IDisposable
     readonly DynamicBatch lampLitBatch;
     readonly DynamicBatch litBatch;
     readonly DynamicBatch unlitBatch;
+    // The same three for merged scenery, which stays on the GPU while the view draws the same chunks.
+    readonly SceneryBatch lampLitScenery;
+    readonly SceneryBatch litScenery;
+    readonly SceneryBatch unlitScenery;
     readonly TurnTakingBatch batch;
 
     public SceneRenderer()
@@ -41,6 +45,9 @@ public sealed class SceneRenderer : IDisposable
         lampLitBatch = new DynamicBatch(draw, shader, lit: true, vertexCapacity: 32768);
         litBatch = new DynamicBatch(draw, shader, lit: true, vertexCapacity: 32768);
         unlitBatch = new DynamicBatch(draw, shader, lit: false, vertexCapacity: 4096);
+        lampLitScenery = new SceneryBatch(draw, shader, lit: true, vertexCapacity: 65536);
+        litScenery = new SceneryBatch(draw, shader, lit: true, vertexCapacity: 65536);
+        unlitScenery = new SceneryBatch(draw, shader, lit: false, vertexCapacity: 8192);
     }
 
     /// <summary>What the last frame drew.</summary>
@@ -84,6 +91,9 @@ public sealed class SceneRenderer : IDisposable
         lampLitBatch.Dispose();
         litBatch.Dispose();
         unlitBatch.Dispose();
+        lampLitScenery.Dispose();
+        litScenery.Dispose();
+        unlitScenery.Dispose();
         billboards.Dispose();
         shader.Dispose();
         meshes.Dispose();
@@ -112,7 +122,7 @@ public sealed class SceneRenderer : IDisposable
         Rlgl.DrawRenderBatchActive();
         Rlgl.DisableColorBlend();
         var opaque = plan.Opaque;
-        lampLitBatch.PointLights = plan.PointLightCount;
+        lampLitBatch.PointLights = lampLitScenery.PointLights = plan.PointLightCount;
         for (int i = 0; i < opaque.Count; i++)
         {
             var item = opaque[i];
@@ -121,12 +131,16 @@ public sealed class SceneRenderer : IDisposable
             int lights = !lamps ? 0 : item.LampsBaked ? plan.UnbakedPointLightCount : plan.PointLightCount;
             if (DynamicBatch.Takes(item.Mesh) && (lights == 0 || lights == plan.PointLightCount))
             {
+                if (item.LampsBaked && (!item.Lit ? unlitScenery : lights > 0 ? lampLitScenery : litScenery).TryAdd(item.Mesh, item.Color)) continue;
                 (!item.Lit ? unlitBatch : lights > 0 ? lampLitBatch : litBatch).Add(item.Mesh, item.World, item.Color);
                 continue;
             }
             shader.SetPointLightCount(lights);
             draw.DrawMesh(item.Mesh, item.World, item.Color, item.Lit);
         }
+        lampLitScenery.Flush();
+        litScenery.Flush();
+        unlitScenery.Flush();
         lampLitBatch.Flush();
         litBatch.Flush();
         unlitBatch.Flush();
