@@ -41,6 +41,7 @@ public sealed class SceneObject
         set
         {
             if ((uint)value > 31) throw new ArgumentOutOfRangeException(nameof(value), value, "layers are 0 to 31");
+            if (value != layer) SceneryWatch.Note();
             layer = value;
         }
     }

@@ -229,10 +229,14 @@ public sealed class Transform
         Touch();
     }
 
+    /// <summary>Set while merged scenery is baked from this transform's pose: a move must be noticed.</summary>
+    internal bool Watched { get; set; }
+
     void Touch()
     {
         if (stale) return;
         stale = true;
+        if (Watched) SceneryWatch.Note();
         for (int i = 0; i < children.Count; i++) children[i].Touch();
     }
 

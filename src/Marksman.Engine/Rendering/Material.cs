@@ -12,11 +12,20 @@ public sealed class Material(string name, Color color)
 
     public string Name { get; } = name;
     /// <summary>Lit by the scene's lights; unlit materials show their colour as it is (flashes, lasers, sky).</summary>
-    public bool Lit { get => lit; set { lit = value; Version++; } }
-    public Blending Blending { get => blending; set { blending = value; Version++; } }
+    public bool Lit { get => lit; set { lit = value; Changed(); } }
+    public Blending Blending { get => blending; set { blending = value; Changed(); } }
 
     /// <summary>Grows on every change of the look, so that merged scenery can tell cheaply that it must be merged again.</summary>
     public int Version { get; private set; }
+
+    /// <summary>Set once merged scenery is baked with this material: an edit must be noticed.</summary>
+    internal bool Watched { get; set; }
+
+    void Changed()
+    {
+        Version++;
+        if (Watched) SceneryWatch.Note();
+    }
 
     /// <summary>Drawn after the opaque scene, back to front: additive, or a draw colour with alpha below 1.</summary>
     public bool IsTransparent => Blending == Blending.Additive || DrawColor.A < 1f;
@@ -27,7 +36,7 @@ public sealed class Material(string name, Color color)
         set
         {
             colors[MainColor] = value;
-            Version++;
+            Changed();
         }
     }
 
@@ -38,7 +47,7 @@ public sealed class Material(string name, Color color)
     public void SetColor(string property, Color value)
     {
         colors[property] = value;
-        Version++;
+        Changed();
     }
 
     /// <summary>The colour drawn: the tint where one is set (additive effects use it), else the main colour.</summary>

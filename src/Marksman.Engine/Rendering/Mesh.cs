@@ -72,7 +72,11 @@ public sealed class Mesh
     {
         Bounds = Bounds.FromPoints(Vertices);
         Version++;
+        if (Watched) SceneryWatch.Note();
     }
+
+    /// <summary>Set once merged scenery is baked from this mesh: an edit must be noticed.</summary>
+    internal bool Watched { get; set; }
 
     /// <summary>Bakes each mesh's transform into one mesh, so static scenery costs one draw call.</summary>
     public static Mesh Merge(ReadOnlySpan<Mesh> meshes, ReadOnlySpan<Matrix4x4> transforms, string name = "Merged")

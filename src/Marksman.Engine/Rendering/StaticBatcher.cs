@@ -27,6 +27,7 @@ public sealed class StaticBatcher
     readonly List<BakedLamp> seenLamps = new();
     RenderWorld? world;
     int seenVersion;
+    int seenChanges;
     bool regroup = true;
 
     public StaticBatcher(float chunkSize = DefaultChunkSize)
@@ -60,6 +61,10 @@ public sealed class StaticBatcher
 
     void CheckMembers()
     {
+        // Nothing merged was touched since the last look: most frames, with thousands of members.
+        int changes = SceneryWatch.Changes;
+        if (changes == seenChanges) return;
+        seenChanges = changes;
         foreach (var group in groups.Values)
         {
             foreach (var batch in group.Batches)
@@ -141,7 +146,11 @@ public sealed class StaticBatcher
             if (group.Stale || !group.FoundSameMembers()) Rebuild(group);
             batches.AddRange(group.Batches);
         }
-        foreach (var key in emptied) groups.Remove(key);
+        foreach (var key in emptied)
+        {
+            Unwatch(groups[key].Members);
+            groups.Remove(key);
+        }
     }
 
     bool TryKey(MeshRenderer r, out StaticBatchKey key)
@@ -162,6 +171,7 @@ public sealed class StaticBatcher
 
     void Rebuild(StaticBatchGroup group)
     {
+        Unwatch(group.Members);
         (group.Members, group.Found) = (group.Found, group.Members);
         group.Stale = false;
         group.Batches.Clear();
@@ -182,6 +192,12 @@ public sealed class StaticBatcher
         group.Batches.Add(Merge(group.Key, members, start, members.Count));
     }
 
+    // Meshes and materials stay watched: others may share them.
+    static void Unwatch(List<MeshRenderer> members)
+    {
+        foreach (var r in members) r.Watched = r.Transform.Watched = false;
+    }
+
     StaticBatch Merge(StaticBatchKey key, List<MeshRenderer> renderers, int from, int to)
     {
         int n = to - from;
@@ -195,6 +211,7 @@ public sealed class StaticBatcher
             meshes[i] = mesh;
             transforms[i] = r.Transform.LocalToWorldMatrix;
             members[i] = new MergedMember(r, r.Transform.Version, mesh, mesh.Version, r.Material!, r.Material!.Version, r.SceneObject.Layer);
+            r.Watched = r.Transform.Watched = mesh.Watched = r.Material!.Watched = true;
         }
         var merged = Mesh.Merge(meshes, transforms, $"Static chunk {key.ChunkX},{key.ChunkZ}");
         return new StaticBatch(key, key.Lit ? LampBaker.Bake(merged, lamps) : merged, members);

@@ -220,6 +220,43 @@ public class StaticBatcherTests : IDisposable
         else Assert.NotSame(BatchOf(a), BatchOf(b));
     }
 
+    [Theory]
+    [InlineData("parent moved")]
+    [InlineData("mesh edited")]
+    [InlineData("mesh swapped")]
+    [InlineData("no longer static")]
+    [InlineData("layer")]
+    public void A_change_to_what_a_member_was_baked_from_is_seen_after_quiet_frames(string change)
+    {
+        var a = Block(new Vector3(1f, 0f, 1f), Brick);
+        var parent = new SceneObject("Shop");
+        var b = Block(new Vector3(2f, 0f, 2f), Brick);
+        b.Transform.SetParent(parent.Transform, true);
+        var mesh = Primitives.Box();
+        b.Mesh = mesh;
+        batcher.Refresh(World);
+        var merged = BatchOf(a).Mesh;
+        batcher.Refresh(World);
+        batcher.Refresh(World);
+        Assert.Same(merged, BatchOf(a).Mesh);
+
+        switch (change)
+        {
+            case "parent moved": parent.Transform.Position = new Vector3(0f, 3f, 0f); break;
+            case "mesh edited":
+                mesh.Vertices[0] += Vector3.UnitY;
+                mesh.MarkChanged();
+                break;
+            case "mesh swapped": b.Mesh = Primitives.Box(); break;
+            case "no longer static": b.IsStatic = false; break;
+            case "layer": b.SceneObject.Layer = 5; break;
+        }
+        batcher.Refresh(World);
+
+        Assert.NotSame(merged, BatchOf(a).Mesh);
+        if (change is "parent moved" or "no longer static") Assert.Equal([b], batcher.Dynamic);
+    }
+
     [Fact]
     public void Each_refresh_tells_how_many_renderers_it_merged_afresh()
     {
