@@ -16,6 +16,7 @@ internal sealed class BareReplay : IDisposable
 {
     readonly GpuMeshCache meshes = new();
     readonly LitShader shader = new();
+    readonly MsaaTarget msaa = new();
     readonly Draw3D camera;
     FrameTimes times = new(0);
 
@@ -35,7 +36,7 @@ internal sealed class BareReplay : IDisposable
         for (int round = 0; round < repeats + 1; round++)
         {
             long start = Stopwatch.GetTimestamp();
-            Replay(prepared, hud, hudRects);
+            Replay(prepared, frame.Samples, hud, hudRects);
             if (round > 0) times.Add(Stopwatch.GetElapsedTime(start).TotalMilliseconds);
         }
         UnloadRenderTexture(hud);
@@ -46,6 +47,7 @@ internal sealed class BareReplay : IDisposable
 
     public void Dispose()
     {
+        msaa.Dispose();
         shader.Dispose();
         meshes.Dispose();
     }
@@ -70,10 +72,12 @@ internal sealed class BareReplay : IDisposable
         return passes;
     }
 
-    void Replay(List<PreparedPass> passes, RenderTexture2D hud, List<Rectangle> hudRects)
+    void Replay(List<PreparedPass> passes, int samples, RenderTexture2D hud, List<Rectangle> hudRects)
     {
         BeginDrawing();
         ClearBackground(Color.Black);
+        // Smoothed as the game's frame was, into a multisampled picture resolved onto the screen.
+        bool smoothed = samples > 0 && msaa.Begin(GetRenderWidth(), GetRenderHeight(), samples);
         foreach (var p in passes)
         {
             var pass = p.Pass;
@@ -107,6 +111,7 @@ internal sealed class BareReplay : IDisposable
             Rlgl.EnableDepthMask();
             camera.EndCamera();
         }
+        if (smoothed) msaa.End();
         // The picture is upside down: a box's source is its mirror image from the bottom, with a negative height.
         float height = hud.Texture.Height;
         foreach (var r in hudRects)

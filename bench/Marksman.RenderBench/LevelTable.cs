@@ -23,9 +23,10 @@ internal static class LevelTable
         var atDefault = results.Where(r => r.Quality == QualitySettings.DefaultLevel).ToList();
         var judged = atDefault.Count > 0 ? atDefault : results.ToList();
         var worst = judged.MaxBy(r => r.MedianMs)!;
-        var worstRatio = judged.MaxBy(r => r.OverBare)!;
+        // The bare replay draws as the game did at every quality (smoothed too), so the ratio holds at each.
+        var worstRatio = results.MaxBy(r => r.OverBare)!;
         output.WriteLine($"worst level: {worst.Level} at quality {worst.Quality}, {worst.MedianMs:0.00} ms median, {worst.P99Ms:0.00} ms p99 " +
                          $"(goal {GoalMs:0} ms: {(worst.MedianMs <= GoalMs ? "met" : "missed")}); " +
-                         $"highest ours/bare: level {worstRatio.Level}, {worstRatio.OverBare:0.00} (goal {GoalOverBare:0.00}: {(worstRatio.OverBare <= GoalOverBare ? "met" : "missed")})");
+                         $"highest ours/bare: level {worstRatio.Level} at quality {worstRatio.Quality}, {worstRatio.OverBare:0.00} (goal {GoalOverBare:0.00}: {(worstRatio.OverBare <= GoalOverBare ? "met" : "missed")})");
     }
 }

@@ -10,5 +10,8 @@ public sealed class DrawListCapture
 
     public IReadOnlyList<CapturedPass> Passes => passes;
 
+    /// <summary>The samples a pixel the screen cameras drew with (0: straight to the screen, unsmoothed).</summary>
+    public int Samples { get; internal set; }
+
     internal void BeginPass(CapturedPass pass) => passes.Add(pass);
 }

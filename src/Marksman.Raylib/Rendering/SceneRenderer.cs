@@ -70,6 +70,7 @@ public sealed class SceneRenderer : IDisposable
 
         int samples = QualitySettings.Current.AntialiasingSamples;
         bool smoothed = samples > 0 && msaa.Begin(GetRenderWidth(), GetRenderHeight(), samples);
+        if (Capture != null) Capture.Samples = smoothed ? samples : 0;
         bool fresh = true;
         for (int i = 0; i < cameras.Count; i++)
         {
