@@ -41,13 +41,13 @@ public sealed class SceneRenderer : IDisposable
     {
         batch = new TurnTakingBatch();
         draw = new Draw3D(meshes, shader);
-        // Sized for a busy level's people and street in one draw each; unlit meshes are few (lamp glass, flashes).
-        lampLitBatch = new DynamicBatch(draw, shader, lit: true, vertexCapacity: 32768);
-        litBatch = new DynamicBatch(draw, shader, lit: true, vertexCapacity: 32768);
+        // Sized for a busy level's people, and its street, in one draw each; unlit meshes are few (lamp glass, flashes).
+        lampLitBatch = new DynamicBatch(draw, shader, lit: true, vertexCapacity: 8192);
+        litBatch = new DynamicBatch(draw, shader, lit: true, vertexCapacity: 8192);
         unlitBatch = new DynamicBatch(draw, shader, lit: false, vertexCapacity: 4096);
-        lampLitScenery = new SceneryBatch(draw, shader, lit: true, vertexCapacity: 65536);
-        litScenery = new SceneryBatch(draw, shader, lit: true, vertexCapacity: 65536);
-        unlitScenery = new SceneryBatch(draw, shader, lit: false, vertexCapacity: 8192);
+        lampLitScenery = new SceneryBatch(draw, shader, lit: true, vertexCapacity: 16384);
+        litScenery = new SceneryBatch(draw, shader, lit: true, vertexCapacity: 16384);
+        unlitScenery = new SceneryBatch(draw, shader, lit: false, vertexCapacity: 4096);
     }
 
     /// <summary>What the last frame drew.</summary>

@@ -11,8 +11,8 @@ namespace Marksman.Raylib;
 internal sealed unsafe class TurnTakingBatch : IDisposable
 {
     const int Buffers = 3;
-    // Raylib's default: quads a buffer holds before it must draw.
-    const int BufferElements = 8192;
+    // Quads a buffer holds before it must draw: the HUD and the sky take a few hundred (raylib's own holds 8192).
+    const int BufferElements = 1024;
 
     readonly RenderBatch* batch;
 

@@ -10,7 +10,9 @@ namespace Marksman.Raylib;
 /// </summary>
 internal sealed class UiAtlas : IDisposable
 {
-    const int Size = 1024;
+    const int Width = 1024;
+    // Every screen's texts so far fill about 300 rows; half the square leaves room and keeps 2 MB off the window.
+    const int Height = 512;
     const int WhiteSize = 8;
 
     readonly Texture2D previousShapes;
@@ -22,7 +24,7 @@ internal sealed class UiAtlas : IDisposable
     public UiAtlas()
     {
         // Clear white, as around the glyphs in a font's own texture.
-        var image = GenImageColor(Size, Size, new Color(255, 255, 255, 0));
+        var image = GenImageColor(Width, Height, new Color(255, 255, 255, 0));
         ImageDrawRectangle(ref image, 0, 0, WhiteSize, WhiteSize, Color.White);
         Texture = LoadTextureFromImage(image);
         UnloadImage(image);
@@ -39,14 +41,14 @@ internal sealed class UiAtlas : IDisposable
     public bool TryPlace(int width, int height, out int x, out int y)
     {
         x = y = 0;
-        if (width > Size) return false;
-        if (shelfX + width > Size)
+        if (width > Width) return false;
+        if (shelfX + width > Width)
         {
             shelfY += shelfHeight;
             shelfX = 0;
             shelfHeight = 0;
         }
-        if (shelfY + height > Size) return false;
+        if (shelfY + height > Height) return false;
         x = shelfX;
         y = shelfY;
         shelfX += width;

@@ -19,6 +19,7 @@ internal sealed class UiPicture : IDisposable
 
     RenderTexture2D target;
     bool loaded;
+    bool failed;
     bool[] tiles = [];
     int columns, rows;
     readonly List<Rectangle> cover = new(64);
@@ -31,14 +32,23 @@ internal sealed class UiPicture : IDisposable
     /// <summary>Drops the kept picture; the next keeping draws a new one.</summary>
     public void Forget() => Holds = false;
 
-    /// <summary>Starts drawing the UI into the picture: colours as always, coverage kept as alpha to blend it later.</summary>
-    public void BeginKeeping()
+    /// <summary>
+    /// Starts drawing the UI into the picture: colours as always, coverage kept as alpha to blend it later. False,
+    /// drawing nothing, where GL cannot make the picture: the UI is then drawn on the screen every frame.
+    /// </summary>
+    public bool BeginKeeping()
     {
+        if (failed) return false;
         int width = GetScreenWidth(), height = GetScreenHeight();
         if (!loaded || target.Texture.Width != width || target.Texture.Height != height)
         {
-            if (loaded) UnloadRenderTexture(target);
-            target = LoadRenderTexture(width, height);
+            Unload();
+            if (!TryLoad(width, height, out target))
+            {
+                failed = true;
+                Engine.Log.Warning("the UI is drawn anew every frame: no picture of it can be kept");
+                return false;
+            }
             loaded = true;
             columns = (width + Tile - 1) / Tile;
             rows = (height + Tile - 1) / Tile;
@@ -49,6 +59,7 @@ internal sealed class UiPicture : IDisposable
         // Colour blends as on the screen; alpha adds up coverage, so the picture holds premultiplied colour.
         Rlgl.SetBlendFactorsSeparate(Rlgl.SRC_ALPHA, Rlgl.ONE_MINUS_SRC_ALPHA, Rlgl.ONE, Rlgl.ONE_MINUS_SRC_ALPHA, Rlgl.FUNC_ADD, Rlgl.FUNC_ADD);
         BeginBlendMode(BlendMode.CustomSeparate);
+        return true;
     }
 
     /// <summary>Ends drawing into the picture and works out where <paramref name="list"/> drew.</summary>
@@ -168,8 +179,33 @@ internal sealed class UiPicture : IDisposable
         cover.Add(new Rectangle(x, y, MathF.Min(run.To * Tile, width) - x, MathF.Min(bottom * Tile, height) - y));
     }
 
-    public void Dispose()
+    // Raylib's render textures carry a depth buffer as big as the picture, which the UI never uses.
+    static unsafe bool TryLoad(int width, int height, out RenderTexture2D picture)
     {
-        if (loaded) UnloadRenderTexture(target);
+        uint framebuffer = Rlgl.LoadFramebuffer();
+        var format = PixelFormat.UncompressedR8G8B8A8;
+        uint texture = Rlgl.LoadTexture(null, width, height, format, 1);
+        Rlgl.FramebufferAttach(framebuffer, texture, FramebufferAttachType.ColorChannel0, FramebufferAttachTextureType.Texture2D, 0);
+        bool complete = framebuffer != 0 && texture != 0 && Rlgl.FramebufferComplete(framebuffer);
+        Rlgl.DisableFramebuffer();
+        picture = new RenderTexture2D
+        {
+            Id = framebuffer,
+            Texture = new Texture2D { Id = texture, Width = width, Height = height, Mipmaps = 1, Format = format },
+        };
+        if (complete) return true;
+        Rlgl.UnloadTexture(texture);
+        Rlgl.UnloadFramebuffer(framebuffer);
+        return false;
     }
+
+    void Unload()
+    {
+        if (!loaded) return;
+        Rlgl.UnloadTexture(target.Texture.Id);
+        Rlgl.UnloadFramebuffer(target.Id);
+        loaded = false;
+    }
+
+    public void Dispose() => Unload();
 }

@@ -47,13 +47,14 @@ public sealed class UiRenderer : IDisposable
         if (drawing.SameAs(shown))
         {
             // Kept from the second frame alike on, so a UI that changes every frame never pays for keeping it.
-            if (!picture.Holds)
+            if (picture.Holds) picture.Show();
+            else if (picture.BeginKeeping())
             {
-                picture.BeginKeeping();
                 DrawItems(drawing);
                 picture.EndKeeping(drawing);
+                picture.Show();
             }
-            picture.Show();
+            else DrawItems(drawing);
         }
         else
         {
