@@ -22,9 +22,10 @@ internal sealed class UiPicture : IDisposable
     bool failed;
     bool[] tiles = [];
     int columns, rows;
-    readonly List<Rectangle> cover = new(64);
-    readonly List<(int From, int To, int Top)> open = new(16);
-    readonly List<(int From, int To, int Top)> next = new(16);
+    // Room for the scope's ring of tiles, so play never grows it.
+    readonly List<Rectangle> cover = new(256);
+    readonly List<(int From, int To, int Top)> open = new(64);
+    readonly List<(int From, int To, int Top)> next = new(64);
 
     /// <summary>Whether a picture is kept.</summary>
     public bool Holds { get; private set; }
