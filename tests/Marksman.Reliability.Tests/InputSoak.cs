@@ -19,7 +19,7 @@ public sealed class InputSoak(int seed)
     readonly List<string> stuck = [];
     HeadlessHost host = null!;
     string firstScene = "";
-    string sceneName = "";
+    Scene? sceneShown;
     float secondsInScene;
     float secondsWithoutButtons;
 
@@ -32,6 +32,9 @@ public sealed class InputSoak(int seed)
     {
         host = headless;
         firstScene = GameScenes.RegisterAll();
+        // The loading screen waits for the scene warm-up's real work, which simulated frames would outrun by minutes.
+        SceneWarmup.Start();
+        if (!SceneWarmup.Wait(TimeSpan.FromMinutes(2))) throw new TimeoutException("the scene warm-up never finished");
         long end = (long)(simulatedMinutes * 60f * Fps);
         StartSegment();
         while (Frames < end)
@@ -122,10 +125,12 @@ public sealed class InputSoak(int seed)
     void Check(float seconds)
     {
         var name = Scenes.ActiveSceneName;
-        if (name != sceneName || secondsInScene == 0f)
+        // A retry or the next level loads the gameplay scene again under the same name: a load, not a stay.
+        var scene = host.Runtime.ActiveScene;
+        if (!ReferenceEquals(scene, sceneShown) || secondsInScene == 0f)
         {
-            if (name != sceneName) SceneLoads++;
-            sceneName = name;
+            if (!ReferenceEquals(scene, sceneShown)) SceneLoads++;
+            sceneShown = scene;
             secondsInScene = 0f;
         }
         secondsInScene += seconds;
@@ -135,7 +140,8 @@ public sealed class InputSoak(int seed)
         string at = $"{name} at frame {Frames}";
         if (Time.TimeScale == 0f && buttons.Count == 0) Report($"time stopped with nothing to press in {at}");
         else if (secondsWithoutButtons > 60f) Report($"a minute with no button to press in {at}");
-        else if (secondsInScene > 600f) Report($"ten minutes of random input never left {at}");
+        // A level ends (an escape, its clock); the menus wait for the player, who always has a button there (above).
+        else if (secondsInScene > 600f && name == GamePlayScene.Name) Report($"ten minutes of random input never ended the level in {at}");
     }
 
     void Report(string problem)
