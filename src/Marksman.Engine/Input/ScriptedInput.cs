@@ -2,7 +2,10 @@ using System.Numerics;
 
 namespace Marksman.Engine;
 
-/// <summary>An input source that tests drive: the state set here is what the next frames see.</summary>
+/// <summary>
+/// An input source that tests drive: the state set here is what the next frames see. A tap is a press and
+/// its release that reach the next frame together, as a touchpad's or a quick hand's do.
+/// </summary>
 public sealed class ScriptedInput : IInputSource
 {
     static readonly Key[] allKeys = Enum.GetValues<Key>();
@@ -13,16 +16,23 @@ public sealed class ScriptedInput : IInputSource
     readonly HashSet<PointerButton> buttons = new();
     readonly HashSet<GamepadButton> padButtons = new();
     readonly float[] padAxes = new float[allPadAxes.Length];
+    readonly List<(Key Key, PointerButton Button, Vector2? At)> pendingTaps = new();
     float pendingWheel;
     Vector2 pendingMotion;
 
     public Vector2 PointerPosition { get; set; }
     public bool GamepadConnected { get; set; }
+    /// <summary>The window has the focus; clear it to act as another window taking it.</summary>
+    public bool Focused { get; set; } = true;
 
     public void Hold(Key key) => keys.Add(key);
     public void Release(Key key) => keys.Remove(key);
     public void Hold(PointerButton b) => buttons.Add(b);
     public void Release(PointerButton b) => buttons.Remove(b);
+    /// <summary>Presses and releases the key within the next frame.</summary>
+    public void Tap(Key key) => pendingTaps.Add((key, default, null));
+    /// <summary>Presses and releases the button within the next frame, at a window point or where the pointer is then.</summary>
+    public void Tap(PointerButton b, Vector2? at = null) => pendingTaps.Add((Key.None, b, at));
     public void Scroll(float amount) => pendingWheel += amount;
     /// <summary>Moves the mouse by device counts: the pointer follows unless the game has captured the cursor.</summary>
     public void MoveMouse(Vector2 counts) => pendingMotion += counts;
@@ -38,6 +48,21 @@ public sealed class ScriptedInput : IInputSource
         if (!input.CursorCaptured) PointerPosition += pendingMotion;
         input.PointerPosition = PointerPosition;
         input.MouseMotion = input.CursorCaptured ? pendingMotion : PointerPosition - previous;
+        input.Focused = Focused;
+        foreach (var (key, button, at) in pendingTaps)
+        {
+            if (key != Key.None)
+            {
+                input.PressKey(key);
+                input.ReleaseKey(key);
+            }
+            else
+            {
+                input.PressButton(button, at);
+                input.ReleaseButton(button, at);
+            }
+        }
+        pendingTaps.Clear();
         pendingMotion = Vector2.Zero;
         input.Wheel = pendingWheel;
         pendingWheel = 0f;

@@ -8,6 +8,7 @@ namespace Marksman.Game;
 /// pause screen, resume. Presses count only while time runs (not under the pause screen or the revive
 /// offer); releases always count, so no button stays held.
 /// </summary>
+[UpdateOrder(GameUpdateOrder.Hand)]
 public class DesktopKeys : Behaviour
 {
     public GamePlayUIManager hud = null!;
