@@ -16,7 +16,8 @@ public sealed class ScriptedInput : IInputSource
     readonly HashSet<PointerButton> buttons = new();
     readonly HashSet<GamepadButton> padButtons = new();
     readonly float[] padAxes = new float[allPadAxes.Length];
-    readonly List<(Key Key, PointerButton Button, Vector2? At)> pendingTaps = new();
+    // Presses and releases for the next frame, in order: a key (when not None) or a button.
+    readonly List<(Key Key, PointerButton Button, Vector2? At, bool Down)> pendingEvents = new();
     float pendingWheel;
     Vector2 pendingMotion;
 
@@ -30,9 +31,25 @@ public sealed class ScriptedInput : IInputSource
     public void Hold(PointerButton b) => buttons.Add(b);
     public void Release(PointerButton b) => buttons.Remove(b);
     /// <summary>Presses and releases the key within the next frame.</summary>
-    public void Tap(Key key) => pendingTaps.Add((key, default, null));
+    public void Tap(Key key)
+    {
+        pendingEvents.Add((key, default, null, true));
+        pendingEvents.Add((key, default, null, false));
+    }
+
     /// <summary>Presses and releases the button within the next frame, at a window point or where the pointer is then.</summary>
-    public void Tap(PointerButton b, Vector2? at = null) => pendingTaps.Add((Key.None, b, at));
+    public void Tap(PointerButton b, Vector2? at = null)
+    {
+        pendingEvents.Add((Key.None, b, at, true));
+        pendingEvents.Add((Key.None, b, at, false));
+    }
+
+    /// <summary>Left button presses (true) and releases at window points, all within the next frame, in this order.</summary>
+    public void Events(IEnumerable<(bool Down, Vector2 At)> events)
+    {
+        foreach (var (down, at) in events) pendingEvents.Add((Key.None, PointerButton.Left, at, down));
+    }
+
     public void Scroll(float amount) => pendingWheel += amount;
     /// <summary>Moves the mouse by device counts: the pointer follows unless the game has captured the cursor.</summary>
     public void MoveMouse(Vector2 counts) => pendingMotion += counts;
@@ -49,20 +66,17 @@ public sealed class ScriptedInput : IInputSource
         input.PointerPosition = PointerPosition;
         input.MouseMotion = input.CursorCaptured ? pendingMotion : PointerPosition - previous;
         input.Focused = Focused;
-        foreach (var (key, button, at) in pendingTaps)
+        foreach (var (key, button, at, down) in pendingEvents)
         {
-            if (key != Key.None)
-            {
-                input.PressKey(key);
-                input.ReleaseKey(key);
-            }
-            else
-            {
-                input.PressButton(button, at);
-                input.ReleaseButton(button, at);
-            }
+            if (key != Key.None && down) input.PressKey(key);
+            else if (key != Key.None) input.ReleaseKey(key);
+            else if (down) input.PressButton(button, at);
+            else input.ReleaseButton(button, at);
+            // What the events leave held stays held, as a hand's would.
+            if (key == Key.None && down) buttons.Add(button);
+            else if (key == Key.None) buttons.Remove(button);
         }
-        pendingTaps.Clear();
+        pendingEvents.Clear();
         pendingMotion = Vector2.Zero;
         input.Wheel = pendingWheel;
         pendingWheel = 0f;
