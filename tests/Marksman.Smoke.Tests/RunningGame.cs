@@ -81,6 +81,9 @@ public sealed class RunningGame : IDisposable
         return TextReader.Read(region);
     }
 
+    /// <summary>Waits until the game has logged the line; fails after the timeout.</summary>
+    public void WaitForLog(string line, int timeoutSeconds) => GameProcess.WaitForLogLine(data.Path, line, timeoutSeconds);
+
     /// <summary>The errors the game logged so far.</summary>
     public string[] LoggedErrors() => Log().Where(l => l.Contains("[Error]")).ToArray();
 

@@ -32,7 +32,7 @@ public class DesktopKeys : Behaviour
         // Another window took the focus: the level waits under the pause screen until the player resumes.
         if (Input.FocusLost && running)
         {
-            hud.pauseButtonAction();
+            hud.PauseForFocusLoss();
             return;
         }
         if (!Input.GetKeyDown(Key.Escape)) return;

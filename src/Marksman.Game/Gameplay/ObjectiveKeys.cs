@@ -20,7 +20,7 @@ public class ObjectiveKeys : Behaviour
     protected override void Update()
     {
         bool covered = CoveredByAnotherScreen();
-        if (!covered && Input.FocusLost && !pauseScreen.ActiveSelf) hud.pauseButtonAction();
+        if (!covered && Input.FocusLost && !pauseScreen.ActiveSelf) hud.PauseForFocusLoss();
         else if (!covered && Input.GetKeyDown(Key.Escape))
         {
             if (pauseScreen.ActiveSelf) resumeButton.OnClick.Invoke();
