@@ -45,7 +45,7 @@ public sealed class RunningGame : IDisposable
         var deadline = DateTime.UtcNow.AddSeconds(timeoutSeconds);
         while (DateTime.UtcNow < deadline)
         {
-            // A press and release that fall in one slow frame are not seen: hold it, and press again if need be.
+            // Pressed again if no picture comes: a window without the focus may not take the key.
             X.Press("F12", HoldMilliseconds);
             var retry = DateTime.UtcNow.AddSeconds(3);
             while (DateTime.UtcNow < retry)

@@ -3,8 +3,8 @@ using System.Diagnostics;
 namespace Marksman.Smoke.Tests;
 
 /// <summary>
-/// Drives the game window with xdotool. Presses are held 150 ms: the game reads buttons once a frame, and on a
-/// loaded machine a frame can take longer than a short press, which it would then never see.
+/// Drives the game window with xdotool. Clicks and key presses are held as a deliberate hand holds them;
+/// <see cref="Tap"/> and <see cref="TapKey"/> send the press and the release at once, as a touchpad does.
 /// </summary>
 public sealed class XDo(string display)
 {
@@ -135,7 +135,6 @@ public sealed class XDo(string display)
     public void Press(string key, int holdMilliseconds = 250)
     {
         Run("keydown", "--window", window ?? throw new InvalidOperationException("wait for the window first"), key);
-        // A press and release inside one frame is never seen; a loaded machine draws a frame in well over 80 ms.
         Thread.Sleep(holdMilliseconds);
         Run("keyup", "--window", window, key);
         Thread.Sleep(100);
