@@ -3,7 +3,8 @@
 # virtual display of its own. Checks --version against Directory.Build.props and the checkout's commit, then opens
 # the game, waits for the main menu, clicks PLAY and START where the screen reads them, and reads level 0's HUD
 # back; the window must carry the icon, and the game must close cleanly and log no error.
-# Usage: release/smoke.sh ARCHIVE.tar.gz [SHOTS_DIR]   (needs Xvfb, xdotool, xprop, ImageMagick's import, tesseract)
+# The game is started by the command of the desktop entry that install-desktop.sh puts in a scratch data folder.
+# Usage: release/smoke.sh ARCHIVE.tar.gz [SHOTS_DIR]   (needs Xvfb, xdotool, xprop, ImageMagick, tesseract)
 set -euo pipefail
 cd "$(dirname "$0")/.."
 archive=$(realpath "$1")
@@ -43,8 +44,16 @@ for _ in $(seq 1 100); do [ -s "$work/display" ] && break; sleep 0.1; done
 [ -s "$work/display" ] || fail "Xvfb did not start"
 export DISPLAY=":$(head -1 "$work/display")"
 
+# Installed into the desktop's folders, the entry must be valid and start this game; the game is started by its line.
+env -i "HOME=$work/home" "PATH=/usr/bin:/bin" "XDG_DATA_HOME=$work/xdg" /bin/sh "$game_dir/install-desktop.sh" >/dev/null
+entry=$work/xdg/applications/marksman.desktop
+[ -s "$work/xdg/icons/hicolor/256x256/apps/marksman.png" ] || fail "install-desktop.sh installed no icon"
+if command -v desktop-file-validate >/dev/null; then desktop-file-validate "$entry" || fail "the desktop entry is not valid"; fi
+eval "set -- $(sed -n 's/^Exec=//p' "$entry")"
+[ "$1" = "$game_dir/Marksman" ] || fail "the desktop entry starts '$1', not the unpacked game"
+
 data=$work/data
-"${clean_env[@]}" "DISPLAY=$DISPLAY" "$game_dir/Marksman" --mute --data-dir "$data" >"$work/stdout" 2>&1 &
+"${clean_env[@]}" "DISPLAY=$DISPLAY" "$@" --mute --data-dir "$data" >"$work/stdout" 2>&1 &
 game_pid=$!
 
 wait_for() { # FILE PATTERN SECONDS
