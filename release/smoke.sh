@@ -23,8 +23,12 @@ trap cleanup EXIT
 tar -xzf "$archive" -C "$work"
 game_dir=$(find "$work" -mindepth 1 -maxdepth 1 -type d -name 'marksman-*' | head -1)
 [ -x "$game_dir/Marksman" ] || fail "no executable Marksman in $archive"
-# A PATH with nothing on it but what the checks below ask for: no dotnet, no SDK.
+# A PATH with the desktop's tools the game calls (fontconfig's lookup of the UI font, the opener of its pages) and
+# nothing else: no dotnet, no SDK.
 mkdir -p "$work/bin" "$work/home"
+for tool in fc-match xdg-open; do
+    if command -v "$tool" >/dev/null; then ln -s "$(command -v "$tool")" "$work/bin/$tool"; fi
+done
 clean_env=(env -i "HOME=$work/home" "PATH=$work/bin" "LANG=C.UTF-8")
 "${clean_env[@]}" /bin/sh -c 'command -v dotnet' >/dev/null && fail "dotnet is on the clean PATH"
 
