@@ -10,7 +10,8 @@ public static class WindowIcon
 {
     public static unsafe void Apply(IReadOnlyList<PixelImage> icons)
     {
-        if (icons.Count == 0) return;
+        // A macOS window has no icon of its own (the Dock shows the application's), and asking for one only warns.
+        if (icons.Count == 0 || OperatingSystem.IsMacOS()) return;
         var handles = new GCHandle[icons.Count];
         var images = new Image[icons.Count];
         try
