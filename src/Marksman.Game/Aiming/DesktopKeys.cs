@@ -5,9 +5,10 @@ namespace Marksman.Game;
 /// <summary>
 /// The keyboard and the gamepad's left trigger on a desktop, through the HUD's own paths: Space holds the
 /// fire button, R the reload button, the left trigger the zoom button, Escape presses pause and, on the
-/// pause screen, resume. Presses count only while time runs (not under the pause screen or the revive
+/// pause screen, resume; the window losing the focus presses pause too. Presses count only while time runs (not under the pause screen or the revive
 /// offer); releases always count, so no button stays held.
 /// </summary>
+[UpdateOrder(GameUpdateOrder.Hand)]
 public class DesktopKeys : Behaviour
 {
     public GamePlayUIManager hud = null!;
@@ -28,6 +29,12 @@ public class DesktopKeys : Behaviour
         Relay(Key.Space, fireButton, running);
         Relay(Key.R, reloadButton, running);
         RelayTrigger(running);
+        // Another window took the focus: the level waits under the pause screen until the player resumes.
+        if (Input.FocusLost && running)
+        {
+            hud.PauseForFocusLoss();
+            return;
+        }
         if (!Input.GetKeyDown(Key.Escape)) return;
         if (resumeButton != null && resumeButton.SceneObject.ActiveInHierarchy) resumeButton.OnClick.Invoke();
         else if (running) hud.pauseButtonAction();
