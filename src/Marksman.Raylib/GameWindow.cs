@@ -22,6 +22,7 @@ public sealed class GameWindow(WindowOptions options)
         SetConfigFlags(ConfigFlags.ResizableWindow);
         SetTraceLogLevel(TraceLogLevel.Warning);
         InitWindow(options.Width, options.Height, Application.ProductName);
+        WindowIcon.Apply(options.Icons);
         SetExitKey(KeyboardKey.Null);
         WindowLimit.Apply();
         // The frame clock paces the frames, so it can measure their work.
