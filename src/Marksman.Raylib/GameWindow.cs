@@ -13,8 +13,14 @@ public sealed class GameWindow(WindowOptions options)
     const float MaxFrameSeconds = 0.1f;
     const float ScreenshotFrameSeconds = 1f / 60f;
 
-    readonly FrameClock clock = new(60);
+    const int DefaultFrameCap = 60;
+    const string FullScreenRow = "Full Screen", ScreenshotRow = "Screenshot";
+
+    readonly FrameClock clock = new(DefaultFrameCap);
     bool fullScreen;
+    int frameCap = DefaultFrameCap;
+    bool vSync;
+    Resolution? windowSize;
 
     /// <summary>Runs until the window closes or the game quits; returns false if a screenshot could not be written.</summary>
     public bool Run(Runtime runtime, string firstScene)
@@ -24,6 +30,7 @@ public sealed class GameWindow(WindowOptions options)
         InitWindow(options.Width, options.Height, Application.ProductName);
         SetExitKey(KeyboardKey.Null);
         WindowLimit.Apply();
+        Screen.SetResolutions(MonitorModes.Read());
         // The frame clock paces the frames, so it can measure their work.
         SetTargetFPS(0);
         bool ok = true;
@@ -48,12 +55,15 @@ public sealed class GameWindow(WindowOptions options)
     bool Loop(Runtime runtime, SceneRenderer renderer, UiRenderer ui, RenderWorld world)
     {
         bool screenshotRun = options.ScreenshotPath != null;
+        // F11 and F12 unless the player gave them other keys.
+        var keys = runtime.Service<InputMap>();
         for (int frame = 1; !WindowShouldClose() && !Application.QuitRequested; frame++)
         {
             clock.FrameStarted();
             if (IsWindowResized()) WindowLimit.Enforce();
             Screen.SetSize(GetScreenWidth(), GetScreenHeight());
-            FollowFullScreen();
+            FollowFullScreen(keys);
+            FollowPacingAndSize();
             float dt = screenshotRun ? ScreenshotFrameSeconds : Math.Min(GetFrameTime(), MaxFrameSeconds);
             runtime.Step(dt);
 
@@ -68,7 +78,7 @@ public sealed class GameWindow(WindowOptions options)
                 clock.FrameEnded();
                 return written;
             }
-            if (IsKeyPressed(KeyboardKey.F12)) Screenshot.SaveInFolder(options.ScreenshotFolder);
+            if (keys.GetButtonDown(ScreenshotRow)) Screenshot.SaveInFolder(options.ScreenshotFolder);
             EndDrawing();
             if (frame == 1) Log.Info("First frame shown");
             clock.FrameEnded();
@@ -76,12 +86,31 @@ public sealed class GameWindow(WindowOptions options)
         return true;
     }
 
+    // Each choice is put into effect once, when it changes, like full screen.
+    void FollowPacingAndSize()
+    {
+        int cap = options.FrameCapWanted?.Invoke() ?? frameCap;
+        if (cap != frameCap) clock.FramesPerSecond = frameCap = cap;
+        bool sync = options.VSyncWanted?.Invoke() ?? vSync;
+        if (sync != vSync)
+        {
+            vSync = sync;
+            if (sync) SetWindowState(ConfigFlags.VSyncHint);
+            else ClearWindowState(ConfigFlags.VSyncHint);
+        }
+        var size = options.WindowSizeWanted?.Invoke();
+        if (size == windowSize) return;
+        windowSize = size;
+        if (size is { } s && !fullScreen && (s.Width != GetScreenWidth() || s.Height != GetScreenHeight())) SetWindowSize(s.Width, s.Height);
+    }
+
     // Borderless full screen: no mode change, so it is quick both ways and safe under any window manager.
     // The window is only touched when the wish changes, never re-checked every frame.
-    void FollowFullScreen()
+    // Read before the frame's step, so the last frame's press.
+    void FollowFullScreen(InputMap keys)
     {
         bool wanted = options.FullScreenWanted?.Invoke() ?? fullScreen;
-        if (IsKeyPressed(KeyboardKey.F11))
+        if (keys.GetButtonDown(FullScreenRow))
         {
             wanted = !fullScreen;
             options.FullScreenChanged?.Invoke(wanted);
