@@ -100,6 +100,12 @@ public class DesktopSettingsTests : FrontEndTest
         host.RunFrames(1);
         Assert.False(Input.GetButton("Fire"), "Space still fires");
         host.Input.Release(Key.Space);
+        // The pad keeps its own button.
+        host.Input.GamepadConnected = true;
+        host.Input.Hold(GamepadButton.South);
+        host.RunFrames(1);
+        Assert.True(Input.GetButton("Fire"), "the pad's A no longer fires");
+        host.Input.Release(GamepadButton.South);
         host.RunFrames(1);
 
         foreach (var (key, refusal) in new[] { (Key.F, "F IS ALREADY FIRE"), (Key.Enter, "ENTER IS KEPT FOR THE MENUS") })

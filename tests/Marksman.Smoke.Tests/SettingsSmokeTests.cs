@@ -1,0 +1,63 @@
+namespace Marksman.Smoke.Tests;
+
+/// <summary>
+/// The settings as a player reaches them in a level: the pause screen's gear opens them, a new fire key is chosen by
+/// clicking FIRE's key and pressing it, Esc closes them and Esc again resumes; the new key fires, Space no longer does.
+/// </summary>
+[Collection("Window")]
+public class SettingsSmokeTests(VirtualDisplay display)
+{
+    // Window points of the 1280x720 canvas: the pause panel's gear and the settings' FIRE key.
+    static readonly (int X, int Y) PauseGear = (970, 175), FireKey = (1075, 170);
+
+    [SkippableFact]
+    public void From_the_pause_screen_a_new_fire_key_is_chosen_and_fires_once_play_resumes()
+    {
+        display.Require();
+        XDo.Require();
+        using var game = new RunningGame(display.Name!, "--level", "0");
+        Assert.True(PlaySteps.Start(game), "START shows the HUD");
+        game.X.Press("Escape", RunningGame.HoldMilliseconds);
+        See(game, "PAUSED", 260, 140, 760, 90, "Esc pauses");
+
+        game.X.Click(PauseGear.X, PauseGear.Y);
+        See(game, "SETTINGS", 440, 30, 400, 60, "the gear opens the settings");
+        // No picture while it waits: the screenshot key would be taken as the new key.
+        game.X.Click(FireKey.X, FireKey.Y);
+        Thread.Sleep(300);
+        game.X.Press("f", RunningGame.HoldMilliseconds);
+        var fireRow = game.WaitForText("FIRE", 770, 150, 420, 40);
+        Assert.True(fireRow.Contains("FIRE") && !fireRow.Contains("SPACE"), $"FIRE's key is no longer Space; read \"{fireRow.Trim()}\"");
+
+        game.X.Press("Escape", RunningGame.HoldMilliseconds);
+        See(game, "PAUSED", 260, 140, 760, 90, "Esc closes the settings and leaves the pause screen up");
+        Assert.True(PlaySteps.Until(game, () => game.X.Press("Escape", RunningGame.HoldMilliseconds), PlaySteps.HudUp), "Esc again resumes");
+        // Past the rifle's ready time even when a loaded machine runs the game slowly.
+        Thread.Sleep(2500);
+
+        using var tmp = new TempFolder();
+        game.X.Press("space", RunningGame.HoldMilliseconds);
+        Thread.Sleep(1000);
+        // A full clip's 5/5 reads as anything from 5/5 to 9/5; one round gone reads as 4/5.
+        var full = Ammo(game, tmp);
+        Assert.True(full.Contains("/5") && !full.Contains("4/5"), $"Space no longer fires; read \"{full.Trim()}\"");
+        game.X.Press("f", RunningGame.HoldMilliseconds);
+        Thread.Sleep(1000);
+        Assert.Contains("4/5", Ammo(game, tmp));
+        Assert.Empty(game.LoggedErrors());
+    }
+
+    // The rounds in the clip, top left of the HUD.
+    static string Ammo(RunningGame game, TempFolder tmp)
+    {
+        var region = tmp.File($"ammo-{Guid.NewGuid():N}.png");
+        game.Snap().SaveRegion(region, 248, 48, 220, 42, 3, whiteTextOnly: true);
+        return TextReader.Read(region, TextReader.Counts);
+    }
+
+    static void See(RunningGame game, string words, int x, int y, int width, int height, string what)
+    {
+        var text = game.WaitForText(words, x, y, width, height);
+        Assert.True(text.Contains(words, StringComparison.OrdinalIgnoreCase), $"{what}; read \"{text.Trim()}\"");
+    }
+}
