@@ -42,7 +42,7 @@ public sealed class GameWindow(WindowOptions options)
             runtime.Service<InputDevices>().Source = new RaylibInputSource();
             options.BeforeFirstScene?.Invoke();
             runtime.LoadNow(firstScene);
-            ok = Loop(runtime, renderer, ui, world);
+            ok = Loop(runtime, renderer, ui, world, runtime.Service<InputMap>());
         }
         finally
         {
@@ -52,20 +52,20 @@ public sealed class GameWindow(WindowOptions options)
         return ok;
     }
 
-    bool Loop(Runtime runtime, SceneRenderer renderer, UiRenderer ui, RenderWorld world)
+    // The full-screen and screenshot keys are F11 and F12 unless the player gave them others.
+    bool Loop(Runtime runtime, SceneRenderer renderer, UiRenderer ui, RenderWorld world, InputMap keys)
     {
         bool screenshotRun = options.ScreenshotPath != null;
-        // F11 and F12 unless the player gave them other keys.
-        var keys = runtime.Service<InputMap>();
         for (int frame = 1; !WindowShouldClose() && !Application.QuitRequested; frame++)
         {
             clock.FrameStarted();
             if (IsWindowResized()) WindowLimit.Enforce();
             Screen.SetSize(GetScreenWidth(), GetScreenHeight());
-            FollowFullScreen(keys);
             FollowPacingAndSize();
             float dt = screenshotRun ? ScreenshotFrameSeconds : Math.Min(GetFrameTime(), MaxFrameSeconds);
             runtime.Step(dt);
+            // The window's own keys read the frame's input as the game does, so a quick tap counts.
+            FollowFullScreen(keys.GetButtonDown(FullScreenRow));
 
             BeginDrawing();
             ClearBackground(Raylib_cs.Color.Black);
@@ -106,11 +106,10 @@ public sealed class GameWindow(WindowOptions options)
 
     // Borderless full screen: no mode change, so it is quick both ways and safe under any window manager.
     // The window is only touched when the wish changes, never re-checked every frame.
-    // Read before the frame's step, so the last frame's press.
-    void FollowFullScreen(InputMap keys)
+    void FollowFullScreen(bool toggled)
     {
         bool wanted = options.FullScreenWanted?.Invoke() ?? fullScreen;
-        if (keys.GetButtonDown(FullScreenRow))
+        if (toggled)
         {
             wanted = !fullScreen;
             options.FullScreenChanged?.Invoke(wanted);

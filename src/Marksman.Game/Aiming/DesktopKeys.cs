@@ -4,10 +4,12 @@ namespace Marksman.Game;
 
 /// <summary>
 /// The keyboard and the gamepad's left trigger on a desktop, through the HUD's own paths: the fire key (Space
-/// unless the player chose another) holds the fire button, the reload key (R) the reload button, the left trigger the zoom button, Escape presses pause and, on the
-/// pause screen, resume. Presses count only while time runs (not under the pause screen or the revive
+/// unless the player chose another) holds the fire button, the reload key (R) the reload button, the left trigger
+/// the zoom button, Escape presses pause and, on the pause screen, resume; the window losing the focus presses
+/// pause too. Presses count only while time runs (not under the pause screen or the revive
 /// offer); releases always count, so no button stays held.
 /// </summary>
+[UpdateOrder(GameUpdateOrder.Hand)]
 public class DesktopKeys : Behaviour
 {
     public GamePlayUIManager hud = null!;
@@ -32,6 +34,12 @@ public class DesktopKeys : Behaviour
         Relay(FireRow, fireButton, running);
         Relay(ReloadRow, reloadButton, running);
         RelayTrigger(running);
+        // Another window took the focus: the level waits under the pause screen until the player resumes.
+        if (Input.FocusLost && running)
+        {
+            hud.PauseForFocusLoss();
+            return;
+        }
         if (!Input.GetKeyDown(Key.Escape)) return;
         if (settingsPopup != null && settingsPopup.SceneObject.ActiveSelf) settingsPopup.CrossButtonClicked();
         else if (resumeButton != null && resumeButton.SceneObject.ActiveInHierarchy) resumeButton.OnClick.Invoke();

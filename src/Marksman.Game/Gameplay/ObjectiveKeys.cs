@@ -4,7 +4,8 @@ namespace Marksman.Game;
 
 /// <summary>
 /// The keyboard on the objective screen, through its own buttons and the HUD's pause relay: Enter presses START,
-/// Esc brings up the pause screen (whose home button leads back to the menu) and, with it up, resumes. Under the
+/// Esc brings up the pause screen (whose home button leads back to the menu) and, with it up, resumes; the window
+/// losing the focus brings it up too. Under the
 /// pause screen the objective's panel steps aside, so the two panels do not show through each other; under any
 /// other screen above it (a bad level's error screen, the loading overlay) the keys are that screen's.
 /// </summary>
@@ -27,7 +28,8 @@ public class ObjectiveKeys : Behaviour
             return;
         }
         bool covered = CoveredByAnotherScreen();
-        if (!covered && Input.GetKeyDown(Key.Escape))
+        if (!covered && Input.FocusLost && !pauseScreen.ActiveSelf) hud.PauseForFocusLoss();
+        else if (!covered && Input.GetKeyDown(Key.Escape))
         {
             if (pauseScreen.ActiveSelf) resumeButton.OnClick.Invoke();
             else hud.pauseButtonAction();
