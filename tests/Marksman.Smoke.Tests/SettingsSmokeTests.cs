@@ -8,7 +8,7 @@ namespace Marksman.Smoke.Tests;
 public class SettingsSmokeTests(VirtualDisplay display)
 {
     // Window points of the 1280x720 canvas: the pause panel's gear and the settings' FIRE key.
-    static readonly (int X, int Y) PauseGear = (970, 175), FireKey = (1075, 170);
+    static readonly (int X, int Y) PauseGear = (970, 175), FireKey = (1055, 213);
 
     [SkippableFact]
     public void From_the_pause_screen_a_new_fire_key_is_chosen_and_fires_once_play_resumes()
@@ -21,12 +21,12 @@ public class SettingsSmokeTests(VirtualDisplay display)
         See(game, "PAUSED", 260, 140, 760, 90, "Esc pauses");
 
         game.X.Click(PauseGear.X, PauseGear.Y);
-        See(game, "SETTINGS", 440, 30, 400, 60, "the gear opens the settings");
+        See(game, "SETTINGS", 440, 66, 400, 64, "the gear opens the settings");
         // No picture while it waits: the screenshot key would be taken as the new key.
         game.X.Click(FireKey.X, FireKey.Y);
         Thread.Sleep(300);
         game.X.Press("f", RunningGame.HoldMilliseconds);
-        var fireRow = game.WaitForText("FIRE", 770, 150, 420, 40);
+        var fireRow = game.WaitForText("FIRE", 790, 193, 360, 40);
         Assert.True(fireRow.Contains("FIRE") && !fireRow.Contains("SPACE"), $"FIRE's key is no longer Space; read \"{fireRow.Trim()}\"");
 
         game.X.Press("Escape", RunningGame.HoldMilliseconds);

@@ -22,15 +22,17 @@ internal static class SettingsPopupBuilder
         "Left / Right: choose a level or a rifle",
     ];
 
-    const float RowStep = RowHeight + 2f;
+    // Rows touch: ten of them fit under the title.
+    const float RowStep = RowHeight;
 
     public static MySettings Build(SceneObject canvas)
     {
         var root = Screen(canvas, "Settings");
         Backdrop(root, HudPalette.Backdrop);
         var settings = root.AddComponent<MySettings>();
-        var panel = DialogPanel(root, "Panel", new Vector2(1200f, 690f));
-        Label(panel, "Title", "SETTINGS", 38f, HudPalette.Text, TopCenter, new Vector2(0f, 18f), new Vector2(600f, 54f), bold: true);
+        // Its top where it always was, reaching down to the canvas's lower edge.
+        var panel = DialogPanel(root, "Panel", new Vector2(1120f, 660f), 20f);
+        Label(panel, "Title", "SETTINGS", 38f, HudPalette.Text, TopCenter, new Vector2(0f, 22f), new Vector2(600f, 54f), bold: true);
         RoundButton(panel, "Close", "Untagged", HudPalette.Danger, UiShape.Close, TopRight, new Vector2(-18f, 18f), 56f)
             .OnClick.AddListener(settings.CrossButtonClicked);
 
@@ -43,7 +45,7 @@ internal static class SettingsPopupBuilder
     {
         const float left = 40f;
         const float width = 620f;
-        float y = 84f;
+        float y = 92f;
         settings.musicSlider = SliderRow(panel, "MUSIC", new Vector2(left, y), width, 0f, 1f, out _);
         settings.soundSlider = SliderRow(panel, "SOUND", new Vector2(left, y += RowStep), width, 0f, 1f, out _);
         settings.qualitySlider = SliderRow(panel, "QUALITY", new Vector2(left, y += RowStep), width, 0f, 1f, out settings.qualityName);
@@ -87,10 +89,10 @@ internal static class SettingsPopupBuilder
 
     static void BuildKeys(SceneObject panel)
     {
-        const float width = 440f;
-        var keyPanel = Box(panel, "Keys", TopLeft, new Vector2(720f, 84f), new Vector2(width, 582f));
+        const float width = 380f;
+        var keyPanel = Box(panel, "Keys", TopLeft, new Vector2(700f, 92f), new Vector2(width, 556f));
         Panel(keyPanel, HudPalette.Chip, 18f, 2f, HudPalette.ChipEdge);
-        Label(keyPanel, "Heading", "KEYS", 24f, HudPalette.Gold, TopLeft, new Vector2(20f, 10f), new Vector2(400f, 36f), TextAlignment.MiddleLeft, bold: true);
+        Label(keyPanel, "Heading", "KEYS", 24f, HudPalette.Gold, TopLeft, new Vector2(20f, 10f), new Vector2(340f, 36f), TextAlignment.MiddleLeft, bold: true);
         var keys = keyPanel.AddComponent<KeyBindingPanel>();
         var actions = KeyBindings.Actions;
         keys.keyButtons = new UiButton[actions.Length];
@@ -105,10 +107,10 @@ internal static class SettingsPopupBuilder
         }
         float y = 50f + actions.Length * 46f;
         keys.message = Label(keyPanel, "Message", "", 17f, HudPalette.Gold, TopLeft, new Vector2(20f, y), new Vector2(width - 40f, 30f), bold: true);
-        Button(keyPanel, "Reset Keys", "Untagged", HudPalette.Neutral, TopCenter, new Vector2(0f, y + 32f), new Vector2(300f, 46f), null,
+        Button(keyPanel, "Reset Keys", "Untagged", HudPalette.Neutral, TopCenter, new Vector2(0f, y + 30f), new Vector2(280f, 44f), null,
             "RESET TO DEFAULTS", 20f).OnClick.AddListener(keys.ResetToDefaults);
-        y += 92f;
+        y += 86f;
         for (int i = 0; i < fixedKeys.Length; i++)
-            Label(keyPanel, $"Key {i}", fixedKeys[i], 17f, HudPalette.TextMuted, TopLeft, new Vector2(20f, y + i * 28f), new Vector2(width - 30f, 28f), TextAlignment.MiddleLeft);
+            Label(keyPanel, $"Key {i}", fixedKeys[i], 17f, HudPalette.TextMuted, TopLeft, new Vector2(20f, y + i * 26f), new Vector2(width - 24f, 26f), TextAlignment.MiddleLeft);
     }
 }

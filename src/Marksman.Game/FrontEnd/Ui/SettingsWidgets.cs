@@ -29,7 +29,7 @@ internal static class SettingsWidgets
     /// <summary>An action's caption and the button that shows its key and, pressed, waits for a new one.</summary>
     public static (UiButton Button, UiText Key) KeyRow(SceneObject parent, string caption, Vector2 position, float width)
     {
-        const float height = 44f, buttonWidth = 210f;
+        const float height = 44f, buttonWidth = 170f;
         var row = Box(parent, caption + " Row", TopLeft, position, new Vector2(width, height));
         Label(row, "Caption", caption, 19f, HudPalette.Text, TopLeft, Vector2.Zero, new Vector2(width - buttonWidth, height), TextAlignment.MiddleLeft, bold: true);
         var button = Button(row, "Key", "Untagged", HudPalette.Neutral, TopRight, new Vector2(0f, 2f), new Vector2(buttonWidth, height - 6f), null, "", 18f);
