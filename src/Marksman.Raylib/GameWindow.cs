@@ -99,9 +99,10 @@ public sealed class GameWindow(WindowOptions options)
             else ClearWindowState(ConfigFlags.VSyncHint);
         }
         var size = options.WindowSizeWanted?.Invoke();
-        if (size == windowSize) return;
+        // In full screen a new size waits until the window is a window again.
+        if (size == windowSize || fullScreen) return;
         windowSize = size;
-        if (size is { } s && !fullScreen && (s.Width != GetScreenWidth() || s.Height != GetScreenHeight())) SetWindowSize(s.Width, s.Height);
+        if (size is { } s && (s.Width != GetScreenWidth() || s.Height != GetScreenHeight())) SetWindowSize(s.Width, s.Height);
     }
 
     // Borderless full screen: no mode change, so it is quick both ways and safe under any window manager.
