@@ -3,6 +3,7 @@ namespace Marksman.Smoke.Tests;
 /// <summary>
 /// The settings as a player reaches them in a level: the pause screen's gear opens them, a new fire key is chosen by
 /// clicking FIRE's key and pressing it, Esc closes them and Esc again resumes; the new key fires, Space no longer does.
+/// And the window as the settings left it: its size and frame cap from the first frame of the next run.
 /// </summary>
 [Collection("Window")]
 public class SettingsSmokeTests(VirtualDisplay display)
@@ -53,6 +54,25 @@ public class SettingsSmokeTests(VirtualDisplay display)
         var region = tmp.File($"ammo-{Guid.NewGuid():N}.png");
         game.Snap().SaveRegion(region, 248, 48, 220, 42, 3, whiteTextOnly: true);
         return TextReader.Read(region, TextReader.Counts);
+    }
+
+    [SkippableFact]
+    public void The_window_size_and_frame_cap_kept_from_the_last_run_are_the_windows_from_its_start()
+    {
+        display.Require();
+        using var tmp = new TempFolder();
+        File.WriteAllText(tmp.File("preferences.json"), """
+            { "WindowWidth": { "int": 960 }, "WindowHeight": { "int": 540 }, "FrameCap": { "int": 30 } }
+            """);
+        var shot = tmp.File("title.png");
+
+        var run = GameProcess.Run(display.Name, ["--mute", "--screenshot", shot, "--frames", "60", "--data-dir", tmp.Path]);
+
+        Assert.True(run.ExitCode == 0, run.Stderr);
+        var picture = PngImage.Load(shot);
+        Assert.Equal((960, 540), (picture.Width, picture.Height));
+        var log = string.Concat(Directory.GetFiles(Path.Combine(tmp.Path, "logs"), "*.log").Select(File.ReadAllText));
+        Assert.Contains("shown at 30 fps", log);
     }
 
     static void See(RunningGame game, string words, int x, int y, int width, int height, string what)
