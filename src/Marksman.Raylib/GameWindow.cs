@@ -28,6 +28,7 @@ public sealed class GameWindow(WindowOptions options)
         SetConfigFlags(ConfigFlags.ResizableWindow);
         SetTraceLogLevel(TraceLogLevel.Warning);
         InitWindow(options.Width, options.Height, Application.ProductName);
+        WindowIcon.Apply(options.Icons);
         SetExitKey(KeyboardKey.Null);
         WindowLimit.Apply();
         Screen.SetResolutions(MonitorModes.Read());

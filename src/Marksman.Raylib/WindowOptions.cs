@@ -19,6 +19,8 @@ public sealed record WindowOptions
     public Func<int>? FrameCapWanted { get; init; }
     public Func<bool>? VSyncWanted { get; init; }
     public Func<Resolution?>? WindowSizeWanted { get; init; }
+    /// <summary>The window's icon, in the sizes the desktop may ask for.</summary>
+    public IReadOnlyList<PixelImage> Icons { get; init; } = [];
     /// <summary>Run once the window is open, before the first scene is built: what that scene must find ready.</summary>
     public Action? BeforeFirstScene { get; init; }
 }
