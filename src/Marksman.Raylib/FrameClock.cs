@@ -10,10 +10,18 @@ namespace Marksman.Raylib;
 /// </summary>
 internal sealed class FrameClock(int framesPerSecond)
 {
-    readonly double frameSeconds = 1.0 / framesPerSecond;
+    double frameSeconds = SecondsOf(framesPerSecond);
     long frameStart;
     double workSeconds;
     int frames;
+
+    /// <summary>The rate frames are held to; 0 lets them run as fast as they are drawn.</summary>
+    public int FramesPerSecond
+    {
+        set => frameSeconds = SecondsOf(value);
+    }
+
+    static double SecondsOf(int framesPerSecond) => framesPerSecond > 0 ? 1.0 / framesPerSecond : 0.0;
 
     public void FrameStarted() => frameStart = Stopwatch.GetTimestamp();
 
@@ -30,6 +38,6 @@ internal sealed class FrameClock(int framesPerSecond)
     {
         if (frames < 2) return;
         double perFrame = workSeconds / (frames - 1);
-        Log.Info($"drew {frames} frames: {perFrame * 1000.0:0.00} ms of work a frame (up to {1.0 / perFrame:0} fps), shown at {1.0 / frameSeconds:0} fps");
+        Log.Info($"drew {frames} frames: {perFrame * 1000.0:0.00} ms of work a frame (up to {1.0 / perFrame:0} fps), {(frameSeconds > 0.0 ? $"shown at {1.0 / frameSeconds:0} fps" : "uncapped")}");
     }
 }

@@ -47,6 +47,7 @@ internal static class GameLauncher
         if (!options.Mute) Audio.Use(new RaylibAudioDevice());
         string firstScene = GameScenes.RegisterAll(options.LevelFile != null ? LevelCheck.UseDesignerFile(options.LevelFile) : options.LevelIndex);
         SingleSceneTemplate.MySettings.ApplyStoredQuality();
+        KeyBindings.Apply();
         var window = new GameWindow(new WindowOptions
         {
             Width = options.Width,
@@ -57,6 +58,9 @@ internal static class GameLauncher
             ScreenshotFolder = Path.Combine(DataPaths.DataDir, "screenshots"),
             FullScreenWanted = () => DisplayPreferences.FullScreen,
             FullScreenChanged = on => DisplayPreferences.FullScreen = on,
+            FrameCapWanted = () => DisplayPreferences.FrameCap,
+            VSyncWanted = () => DisplayPreferences.VSync,
+            WindowSizeWanted = () => DisplayPreferences.WindowSize,
             BeforeFirstScene = firstScene == GamePlayScene.Name ? () => FinishWarmUps(codeWarmUp) : null,
         });
         try

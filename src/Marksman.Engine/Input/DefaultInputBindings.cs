@@ -9,6 +9,9 @@ namespace Marksman.Engine;
 ///   Reload                 R                         West                           -
 ///   Pause                  Escape                    Start                          -
 ///   Cancel                 Escape                    East                           -
+///   Hold Breath            Left Shift, Right Shift   -                              -
+///   Full Screen            F11                       -                              -
+///   Screenshot             F12                       -                              -
 ///   Horizontal             D, Right / A, Left        Dpad right / left              left stick x
 ///   Vertical               W, Up / S, Down           Dpad up / down                 left stick y
 ///   Mouse X                -                         -                              pointer dx x 0.1
@@ -34,6 +37,9 @@ public static class DefaultInputBindings
         new("Reload") { Positive = [Key.R], PadPositive = [GamepadButton.West] },
         new("Pause") { Positive = [Key.Escape], PadPositive = [GamepadButton.Start] },
         new("Cancel") { Positive = [Key.Escape], PadPositive = [GamepadButton.East] },
+        new("Hold Breath") { Positive = [Key.LeftShift, Key.RightShift] },
+        new("Full Screen") { Positive = [Key.F11] },
+        new("Screenshot") { Positive = [Key.F12] },
 
         new("Horizontal")
         {

@@ -16,9 +16,17 @@ public class ObjectiveKeys : Behaviour
     public SceneObject pauseScreen = null!;
     public UiButton resumeButton = null!;
     public SceneObject? panel;
+    /// <summary>The settings popup opened from the pause screen; while it is up Escape closes it and nothing else. May be absent.</summary>
+    public SingleSceneTemplate.MySettings? settingsPopup;
 
     protected override void Update()
     {
+        if (settingsPopup != null && settingsPopup.SceneObject.ActiveSelf)
+        {
+            if (Input.GetKeyDown(Key.Escape)) settingsPopup.CrossButtonClicked();
+            panel?.SetActive(false);
+            return;
+        }
         bool covered = CoveredByAnotherScreen();
         if (!covered && Input.FocusLost && !pauseScreen.ActiveSelf) hud.PauseForFocusLoss();
         else if (!covered && Input.GetKeyDown(Key.Escape))
