@@ -36,6 +36,7 @@ internal static class GameLauncher
         using var store = new JsonPreferenceStore(Path.Combine(DataPaths.DataDir, "preferences.json"));
         Preferences.Use(store);
         PreferenceRanges.Apply();
+        LevelRecord.CarryOverOldSave();
         using var signals = QuitSignals.Listen();
         Log.Info($"{Application.ProductName} {Application.Version} on {Application.PlatformName}, saves in {DataPaths.DataDir}");
 
