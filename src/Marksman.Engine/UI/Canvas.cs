@@ -53,6 +53,7 @@ public sealed class Canvas : Behaviour
         var runtime = Runtime.Require();
         runtime.Service<UiSystem>().Add(this);
         runtime.Service<EventSystem>();
+        runtime.Service<FocusNavigator>();
     }
 
     protected override void OnDisable() => Runtime.Current?.Service<UiSystem>().Remove(this);

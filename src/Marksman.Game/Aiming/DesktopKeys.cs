@@ -4,8 +4,8 @@ namespace Marksman.Game;
 
 /// <summary>
 /// The keyboard and the gamepad's left trigger on a desktop, through the HUD's own paths: Space holds the
-/// fire button, R the reload button, the left trigger the zoom button, Escape presses pause and, on the
-/// pause screen, resume. Presses count only while time runs (not under the pause screen or the revive
+/// fire button, R the reload button, the left trigger the zoom button, Escape or the pad's Start presses pause
+/// and, on the pause screen, resume (as does the pad's B there). Presses count only while time runs (not under the pause screen or the revive
 /// offer); releases always count, so no button stays held.
 /// </summary>
 public class DesktopKeys : Behaviour
@@ -28,9 +28,9 @@ public class DesktopKeys : Behaviour
         Relay(Key.Space, fireButton, running);
         Relay(Key.R, reloadButton, running);
         RelayTrigger(running);
-        if (!Input.GetKeyDown(Key.Escape)) return;
-        if (resumeButton != null && resumeButton.SceneObject.ActiveInHierarchy) resumeButton.OnClick.Invoke();
-        else if (running) hud.pauseButtonAction();
+        bool paused = resumeButton != null && resumeButton.SceneObject.ActiveInHierarchy;
+        if (paused && (Input.GetButtonDown("Pause") || Input.GetButtonDown("Cancel"))) resumeButton!.OnClick.Invoke();
+        else if (!paused && running && Input.GetButtonDown("Pause")) hud.pauseButtonAction();
     }
 
     protected override void OnDisable()

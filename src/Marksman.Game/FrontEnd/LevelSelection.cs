@@ -393,6 +393,9 @@ public class LevelSelection : Behaviour, RewardedVideoListenrer
             var highlight = levelsData[i].GetChild(0).SceneObject;
             if (i == chosenLevel) Pulse(highlight);
             else highlight.SetActive(false);
+            // The keys start from the chosen tile.
+            var keysStart = levelsData[i].SceneObject.GetComponent<UiDefaultFocus>();
+            if (keysStart != null) keysStart.Enabled = i == chosenLevel;
         }
     }
 

@@ -40,7 +40,6 @@ public static class GameSceneBuilder
         menu.Menu.aboutUs = about.SceneObject;
         menu.Menu.rateUs = rateUs.SceneObject;
         menu.Menu.quitDialog = quit;
-        levelSelection.GetComponent<LevelSelectionKeys>()!.covers = [coins, settings.SceneObject];
 
         var managerObject = new SceneObject("Game Manager");
         var manager = managerObject.AddComponent(new GameManager

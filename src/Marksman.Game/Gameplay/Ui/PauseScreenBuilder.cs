@@ -35,6 +35,7 @@ internal static class PauseScreenBuilder
             new Vector2(restartX, -40f), new Vector2(restartWidth, 96f), UiShape.Retry, "RESTART", 26f);
         foreach (var button in (UiButton[])[home, resume, restart])
             button.OnClick.AddListener(() => screen.buttonClick(button));
+        resume.SceneObject.AddComponent(new UiDefaultFocus());
         return new PauseView(screen, resume, restart, home);
     }
 }
