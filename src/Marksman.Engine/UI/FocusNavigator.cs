@@ -5,7 +5,8 @@ namespace Marksman.Engine;
 /// <summary>
 /// Menus by keyboard and gamepad, for every canvas without wiring per screen. The controls it can focus are found
 /// afresh: interactable, active, outside any <see cref="UiNoFocus"/> tree, and the top-most pointer target at their
-/// centre (so a popup's shade leaves only the popup's controls). Arrows, the d-pad and the left stick move the
+/// centre (so a popup's shade leaves only the popup's controls), and under the top-most active
+/// <see cref="UiFocusScope"/> when there is one. Arrows, the d-pad and the left stick move the
 /// focus to the nearest control that way (held, they repeat); Tab and Shift+Tab walk the controls in reading
 /// order; Enter, Space and the pad's A press the focused control as a click would. A horizontal slider takes
 /// Left and Right as steps. Before anything has the focus, the first key starts from the screen's
@@ -28,6 +29,8 @@ public sealed class FocusNavigator : IRuntimeService
 
     readonly List<UiSelectable> found = new();
     readonly List<UiSelectable> reachable = new();
+    readonly List<UiFocusScope> scopes = new();
+    Transform? topScope;
     readonly PointerEventData press = new() { PointerId = 0, Button = PointerButton.Left };
     UiSystem ui = new();
     Scene? scene;
@@ -84,6 +87,7 @@ public sealed class FocusNavigator : IRuntimeService
         bool acted = step != Vector2.Zero || tab || submit;
         if (!ringShown && !acted) return;
 
+        topScope = TopScope();
         if (focused != null && !IsReachable(focused)) focused = null;
         if (focused == null)
         {
@@ -233,9 +237,25 @@ public sealed class FocusNavigator : IRuntimeService
         return reachable[0];
     }
 
+    Transform? TopScope()
+    {
+        Transform? top = null;
+        var canvases = ui.Canvases;
+        for (int c = 0; c < canvases.Count; c++)
+        {
+            if (!canvases[c].IsActiveAndEnabled) continue;
+            scopes.Clear();
+            canvases[c].SceneObject.GetComponentsInChildren(scopes);
+            for (int i = 0; i < scopes.Count; i++)
+                if (scopes[i].IsActiveAndEnabled) top = scopes[i].Transform;
+        }
+        return top;
+    }
+
     bool IsReachable(UiSelectable control)
     {
         if (control.IsDestroyed || !control.IsActiveAndEnabled || !control.Interactable) return false;
+        if (topScope != null && !control.Transform.IsChildOf(topScope)) return false;
         if (control.GetComponentInParent<UiNoFocus>() != null) return false;
         var hit = UiRaycaster.Raycast(ui.Canvases, Centre(control));
         return hit != null && hit.Transform.IsChildOf(control.Transform);
