@@ -65,6 +65,28 @@ public class FrontEndSmokeTests(VirtualDisplay display)
         Assert.Empty(game.LoggedErrors());
     }
 
+    /// <summary>The keyboard alone, read back from the window: PLAY by Enter, START by Enter, Esc, HOME by the arrows.</summary>
+    [SkippableFact]
+    public void The_keyboard_alone_goes_from_the_main_menu_to_level_1_s_start_and_back_home()
+    {
+        display.Require();
+        XDo.Require();
+        using var game = new RunningGame(display.Name!);
+        See(game, "PLAY", 72, 262, 340, 58);
+
+        game.X.Press("Return", RunningGame.HoldMilliseconds);
+        See(game, "dressed", 230, 110, 820, 500);
+        game.X.Press("Return", RunningGame.HoldMilliseconds);
+        // The HUD's ammo count, shown once START has let the level begin.
+        See(game, "/5", 300, 44, 100, 50);
+        game.X.Press("Escape", RunningGame.HoldMilliseconds);
+        See(game, "PAUSED", 260, 140, 760, 90);
+        game.X.Press("Left", RunningGame.HoldMilliseconds);
+        game.X.Press("Return", RunningGame.HoldMilliseconds);
+        See(game, "PLAY", 72, 262, 340, 58);
+        Assert.Empty(game.LoggedErrors());
+    }
+
     static void See(RunningGame game, string words, int x, int y, int width, int height) =>
         Assert.Contains(words, game.WaitForText(words, x, y, width, height), StringComparison.OrdinalIgnoreCase);
 }

@@ -71,8 +71,10 @@ public sealed class FocusNavigator : IRuntimeService
         // A scene's first frame comes before its components' first calls: its keys wait for the next frame.
         if (Scenes.Active != scene)
         {
+            // The ring went with the old scene; under the keys it comes back on the new scene's default.
             scene = Scenes.Active;
-            HideRing();
+            focused = null;
+            ring = null;
             (carriedStep, carriedTab, carriedSubmit) = (step, tab, submit);
             return;
         }
