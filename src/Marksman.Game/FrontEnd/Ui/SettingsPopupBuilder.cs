@@ -37,8 +37,8 @@ internal static class SettingsPopupBuilder
         const float left = 40f;
         const float width = 620f;
         float y = 92f;
-        settings.musicSlider = SliderRow(panel, "MUSIC", new Vector2(left, y), width, 0f, 1f, out _);
-        settings.soundSlider = SliderRow(panel, "SOUND", new Vector2(left, y += RowHeight + 6f), width, 0f, 1f, out _);
+        settings.musicSlider = SliderRow(panel, "MUSIC", new Vector2(left, y), width, 0f, 1f, out settings.musicValueText);
+        settings.soundSlider = SliderRow(panel, "SOUND", new Vector2(left, y += RowHeight + 6f), width, 0f, 1f, out settings.soundValueText);
         settings.qualitySlider = SliderRow(panel, "QUALITY", new Vector2(left, y += RowHeight + 6f), width, 0f, 1f, out settings.qualityName);
         settings.lookSensitivitySlider = SliderRow(panel, "LOOK SPEED", new Vector2(left, y += RowHeight + 6f), width,
             DesktopPreferences.MinSensitivity, DesktopPreferences.MaxSensitivity, out settings.lookSensitivityText);
