@@ -8,7 +8,8 @@ namespace Marksman.Engine;
 /// centre (so a popup's shade leaves only the popup's controls), and under the top-most active
 /// <see cref="UiFocusScope"/> when there is one. Arrows, the d-pad and the left stick move the
 /// focus to the nearest control that way (held, they repeat); Tab and Shift+Tab walk the controls in reading
-/// order; Enter, Space and the pad's A press the focused control as a click would. A horizontal slider takes
+/// order; Enter, Space and the pad's A press the focused control as a click would (an <see cref="IMoveHandler"/> or
+/// <see cref="ISubmitHandler"/> on the way takes them first). A horizontal slider takes
 /// Left and Right as steps. Before anything has the focus, the first key starts from the screen's
 /// <see cref="UiDefaultFocus"/> (else its first control in reading order). The focus ring shows only once a key
 /// or the pad is used and goes as soon as the mouse moves or clicks; when its control goes (a screen changes, a
@@ -165,7 +166,7 @@ public sealed class FocusNavigator : IRuntimeService
     void Move(Vector2 direction)
     {
         var control = focused!;
-        var taken = control.GetComponent<IMoveHandler>()?.OnMove(direction);
+        var taken = control.GetComponentInParent<IMoveHandler>()?.OnMove(control, direction);
         if (taken != null)
         {
             focused = taken;

@@ -15,7 +15,7 @@ public sealed class LevelTileKeys : Behaviour, IMoveHandler, ISubmitHandler
     public LevelSelection screen = null!;
     public int level;
 
-    public UiSelectable? OnMove(Vector2 direction)
+    public UiSelectable? OnMove(UiSelectable focused, Vector2 direction)
     {
         if (direction.Y != 0f) return null;
         int next = level + (direction.X > 0f ? 1 : -1);
