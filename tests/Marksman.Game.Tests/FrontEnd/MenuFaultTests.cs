@@ -58,6 +58,20 @@ public class MenuFaultTests : FrontEndTest
         Assert.Equal(secondGame, notice.GetComponentsInChildren<UiText>().Any(t => t.Text.StartsWith("NOT SAVING", StringComparison.Ordinal)));
     }
 
+    // In the smallest window the game opens (960x540) no text of the front end is drawn under 13 pixels.
+    [Fact]
+    public void Every_front_end_text_stays_readable_in_a_small_window()
+    {
+        OpenFrontEnd();
+        Screen.SetSize(960, 540);
+        var canvas = One<Canvas>();
+
+        var texts = All<UiText>().Where(t => t.Text.Length > 0).ToList();
+        Assert.NotEmpty(texts);
+        foreach (var text in texts)
+            Assert.True(canvas.TextPixels(text.FontSize) >= Canvas.MinTextPixels, $"{text.SceneObject.Name} \"{text.Text}\" at {text.FontSize}");
+    }
+
     public override void Dispose()
     {
         base.Dispose();
