@@ -87,6 +87,27 @@ public class FrontEndSmokeTests(VirtualDisplay display)
         Assert.Empty(game.LoggedErrors());
     }
 
+    /// <summary>In the smallest window, 960x540, the settings' keys list reads back word for word.</summary>
+    [SkippableFact]
+    public void A_small_window_keeps_the_settings_keys_list_readable()
+    {
+        display.Require();
+        XDo.Require();
+        using var game = new RunningGame(display.Name!, "--windowed", "960x540");
+        // Window pixels of the 960x540 window: the canvas at three quarters.
+        See(game, "PLAY", 54, 196, 255, 44);
+
+        foreach (var key in (string[])["Down", "Down", "Down", "Return"]) game.X.Press(key, RunningGame.HoldMilliseconds);
+        See(game, "SETTINGS", 300, 50, 360, 50);
+        // The list is small light text: read as drawn, not through the white-text filter.
+        using var tmp = new TempFolder();
+        var region = tmp.File("keys.png");
+        game.Snap().SaveRegion(region, 590, 145, 280, 290, 2);
+        var keys = TextReader.Read(region);
+        foreach (var line in (string[])["Mouse drag: look around", "Mouse wheel: zoom the scope", "Shift held: hold your breath"])
+            Assert.Contains(line, keys);
+    }
+
     static void See(RunningGame game, string words, int x, int y, int width, int height) =>
         Assert.Contains(words, game.WaitForText(words, x, y, width, height), StringComparison.OrdinalIgnoreCase);
 }
