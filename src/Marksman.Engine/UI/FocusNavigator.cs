@@ -11,7 +11,9 @@ namespace Marksman.Engine;
 /// order; Enter, Space and the pad's A press the focused control as a click would (an <see cref="IMoveHandler"/> or
 /// <see cref="ISubmitHandler"/> on the way takes them first). A horizontal slider takes
 /// Left and Right as steps. Before anything has the focus, the first key starts from the screen's
-/// <see cref="UiDefaultFocus"/> (else its first control in reading order). The focus ring shows only once a key
+/// <see cref="UiDefaultFocus"/> (else its first control in reading order): a move goes on from it and Enter presses
+/// it. Space and A are a level's fire keys too, so they press only a control the ring already shows: a shot fired as
+/// a result screen comes up does not press its button. The focus ring shows only once a key
 /// or the pad is used and goes as soon as the mouse moves or clicks; when its control goes (a screen changes, a
 /// popup closes) the ring moves to the default of what is now on top. Runs in the input phase, after the
 /// pointer's events, so what a press opens is what the next frame's keys see.
@@ -68,7 +70,8 @@ public sealed class FocusNavigator : IRuntimeService
     {
         var step = ReadStep();
         bool tab = Input.GetKeyDown(Key.Tab);
-        bool submit = Input.GetKeyDown(Key.Enter) || Input.GetKeyDown(Key.Space) || Input.Gamepad.WasPressed(GamepadButton.South);
+        bool submit = Input.GetKeyDown(Key.Enter) ||
+            (ringShown && (Input.GetKeyDown(Key.Space) || Input.Gamepad.WasPressed(GamepadButton.South)));
         // A scene's first frame comes before its components' first calls: its keys wait for the next frame.
         if (Scenes.Active != scene)
         {

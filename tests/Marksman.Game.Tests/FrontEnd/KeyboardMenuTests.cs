@@ -96,6 +96,28 @@ public class KeyboardMenuTests : FrontEndTest
         Assert.Equal("LEVELS", FocusedLabel());
     }
 
+    // A result screen by the keys: Enter presses its primary button (RETRY after a loss), Esc or B goes home.
+    [Theory]
+    [InlineData("Return", false)]
+    [InlineData("Escape", true)]
+    [InlineData("B", true)]
+    public void A_result_screen_takes_enter_for_its_primary_button_and_esc_or_b_for_home(string key, bool home)
+    {
+        var level = RealLevel.Open(host, 0);
+        RealLevel.PressStart(level);
+        // Left alone, the man in blue walks out of the street.
+        Assert.True(host.RunUntil(() => level._levelFailScript.SceneObject.ActiveInHierarchy, 60 * 120), "his escape fails the level");
+        host.RunFrames(2);
+
+        if (key == "B") Pad(GamepadButton.East);
+        else Press(key == "Return" ? Key.Enter : Key.Escape);
+
+        Assert.True(host.RunUntil(() => Scenes.Active.FindComponent<GamePlayManager>() != level || Scenes.ActiveSceneName != GamePlayScene.Name, 600),
+            $"{key} should leave the result screen");
+        Assert.Equal(home ? GameScenes.FrontEnd : GamePlayScene.Name, Scenes.ActiveSceneName);
+        if (home) Assert.Equal(0, SessionManager.screenNo);
+    }
+
     // A popup on top takes the keys: only its buttons are reached, and Enter presses its answer.
     [Fact]
     public void A_popup_keeps_the_focus_to_its_own_buttons()
