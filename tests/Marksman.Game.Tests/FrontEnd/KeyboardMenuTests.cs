@@ -96,6 +96,22 @@ public class KeyboardMenuTests : FrontEndTest
         Assert.Equal("LEVELS", FocusedLabel());
     }
 
+    // In a level the pad's Start pauses and B resumes, as Esc does.
+    [Fact]
+    public void The_pad_s_start_pauses_a_level_and_b_resumes_it()
+    {
+        var level = RealLevel.Open(host, 0);
+        RealLevel.PressStart(level);
+        host.RunSeconds(0.5f);
+
+        Pad(GamepadButton.Start);
+        Assert.True(level._pauseScript.SceneObject.ActiveSelf);
+        Assert.Equal(0f, Time.TimeScale);
+        Pad(GamepadButton.East);
+        Assert.False(level._pauseScript.SceneObject.ActiveSelf);
+        Assert.Equal(1f, Time.TimeScale);
+    }
+
     // A result screen by the keys: Enter presses its primary button (RETRY after a loss), Esc or B goes home.
     [Theory]
     [InlineData("Return", false)]
