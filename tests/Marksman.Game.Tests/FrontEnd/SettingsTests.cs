@@ -76,8 +76,10 @@ public class SettingsTests : FrontEndTest
         DragTo(settings.musicSlider!, 0.3f);
         Assert.Equal(Math.Round(settings.musicSlider!.Value * 100f) + "%", settings.musicValueText.Text);
 
+        // By the keys: they start on MUSIC, Down goes to SOUND, Left takes a step of 5 %.
         settings.soundSlider!.Value = 0.5f;
-        Runtime.Require().Service<FocusNavigator>().Focus(settings.soundSlider);
+        Press(Key.Down);
+        Assert.Same(settings.soundSlider, Runtime.Require().Service<FocusNavigator>().Focused);
         Press(Key.Left);
         Assert.Equal("45%", settings.soundValueText.Text);
         Assert.Equal(0.45f, sound.SoundVolume, 0.001f);

@@ -47,6 +47,8 @@ internal static class SettingsPopupBuilder
         settings.invertLookToggle = ToggleRow(panel, "INVERT LOOK", new Vector2(left, y += RowHeight + 6f), 290f);
         settings.fullScreenToggle = ToggleRow(panel, "FULL SCREEN", new Vector2(left + 330f, y), 290f);
 
+        // The keys start on the first setting, not on the close button at the top.
+        settings.musicSlider.SceneObject.AddComponent(new UiDefaultFocus());
         settings.musicSlider.OnValueChanged.AddListener(_ => settings.MusicSliderValueChanged());
         settings.soundSlider.OnValueChanged.AddListener(_ => settings.SoundSliderValueChanged());
         settings.qualitySlider.OnValueChanged.AddListener(_ => settings.QualitySliderValueChanged());
