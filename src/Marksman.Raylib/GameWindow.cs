@@ -22,6 +22,7 @@ public sealed class GameWindow(WindowOptions options)
         SetConfigFlags(ConfigFlags.ResizableWindow);
         SetTraceLogLevel(TraceLogLevel.Warning);
         InitWindow(options.Width, options.Height, Application.ProductName);
+        WindowIcon.Apply(options.Icons);
         SetExitKey(KeyboardKey.Null);
         WindowLimit.Apply();
         // The frame clock paces the frames, so it can measure their work.
@@ -35,7 +36,7 @@ public sealed class GameWindow(WindowOptions options)
             runtime.Service<InputDevices>().Source = new RaylibInputSource();
             options.BeforeFirstScene?.Invoke();
             runtime.LoadNow(firstScene);
-            ok = Loop(runtime, renderer, ui, world);
+            ok = Loop(runtime, renderer, ui, world, runtime.Service<InputDevices>().Raw);
         }
         finally
         {
@@ -45,7 +46,7 @@ public sealed class GameWindow(WindowOptions options)
         return ok;
     }
 
-    bool Loop(Runtime runtime, SceneRenderer renderer, UiRenderer ui, RenderWorld world)
+    bool Loop(Runtime runtime, SceneRenderer renderer, UiRenderer ui, RenderWorld world, RawInput input)
     {
         bool screenshotRun = options.ScreenshotPath != null;
         for (int frame = 1; !WindowShouldClose() && !Application.QuitRequested; frame++)
@@ -53,9 +54,10 @@ public sealed class GameWindow(WindowOptions options)
             clock.FrameStarted();
             if (IsWindowResized()) WindowLimit.Enforce();
             Screen.SetSize(GetScreenWidth(), GetScreenHeight());
-            FollowFullScreen();
             float dt = screenshotRun ? ScreenshotFrameSeconds : Math.Min(GetFrameTime(), MaxFrameSeconds);
             runtime.Step(dt);
+            // The window's own keys read the frame's input as the game does, so a quick tap counts.
+            FollowFullScreen(input.WasPressed(Key.F11));
 
             BeginDrawing();
             ClearBackground(Raylib_cs.Color.Black);
@@ -68,7 +70,7 @@ public sealed class GameWindow(WindowOptions options)
                 clock.FrameEnded();
                 return written;
             }
-            if (IsKeyPressed(KeyboardKey.F12)) Screenshot.SaveInFolder(options.ScreenshotFolder);
+            if (input.WasPressed(Key.F12)) Screenshot.SaveInFolder(options.ScreenshotFolder);
             EndDrawing();
             if (frame == 1) Log.Info("First frame shown");
             clock.FrameEnded();
@@ -78,10 +80,10 @@ public sealed class GameWindow(WindowOptions options)
 
     // Borderless full screen: no mode change, so it is quick both ways and safe under any window manager.
     // The window is only touched when the wish changes, never re-checked every frame.
-    void FollowFullScreen()
+    void FollowFullScreen(bool toggled)
     {
         bool wanted = options.FullScreenWanted?.Invoke() ?? fullScreen;
-        if (IsKeyPressed(KeyboardKey.F11))
+        if (toggled)
         {
             wanted = !fullScreen;
             options.FullScreenChanged?.Invoke(wanted);

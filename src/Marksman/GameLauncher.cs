@@ -16,6 +16,8 @@ internal static class GameLauncher
         if (options.DataDir != null) DataPaths.OverrideDataDir(options.DataDir);
         using var logFile = new FileLogSink(DataPaths.NewLogFilePath());
         Log.AddSink(logFile);
+        // The log's first line names the build, so every report says what it came from.
+        Log.Info($"{Application.ProductName} {Application.Build.Text} on {Application.PlatformName}, saves in {DataPaths.DataDir}");
         try
         {
             return RunLogged(options);
@@ -38,7 +40,6 @@ internal static class GameLauncher
         PreferenceRanges.Apply();
         LevelRecord.CarryOverOldSave();
         using var signals = QuitSignals.Listen();
-        Log.Info($"{Application.ProductName} {Application.Version} on {Application.PlatformName}, saves in {DataPaths.DataDir}");
 
         using var runtime = new Runtime();
         var codeWarmUp = CodeWarmUp.Start(typeof(Runtime).Assembly, typeof(GamePlayManager).Assembly, typeof(SceneRenderer).Assembly);
@@ -50,6 +51,7 @@ internal static class GameLauncher
         var window = new GameWindow(new WindowOptions
         {
             Width = options.Width,
+            Icons = GameIcon.PaintAll(),
             Height = options.Height,
             ScreenshotPath = options.ScreenshotPath,
             ScreenshotFrames = options.Frames,

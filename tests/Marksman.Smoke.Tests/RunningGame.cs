@@ -45,7 +45,7 @@ public sealed class RunningGame : IDisposable
         var deadline = DateTime.UtcNow.AddSeconds(timeoutSeconds);
         while (DateTime.UtcNow < deadline)
         {
-            // A press and release that fall in one slow frame are not seen: hold it, and press again if need be.
+            // Pressed again if no picture comes: a window without the focus may not take the key.
             X.Press("F12", HoldMilliseconds);
             var retry = DateTime.UtcNow.AddSeconds(3);
             while (DateTime.UtcNow < retry)
@@ -80,6 +80,9 @@ public sealed class RunningGame : IDisposable
         png.SaveRegion(region, x0, y0, width, height, 3, whiteTextOnly: true);
         return TextReader.Read(region);
     }
+
+    /// <summary>Waits until the game has logged the line; fails after the timeout.</summary>
+    public void WaitForLog(string line, int timeoutSeconds) => GameProcess.WaitForLogLine(data.Path, line, timeoutSeconds);
 
     /// <summary>The errors the game logged so far.</summary>
     public string[] LoggedErrors() => Log().Where(l => l.Contains("[Error]")).ToArray();

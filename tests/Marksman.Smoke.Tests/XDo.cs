@@ -3,8 +3,8 @@ using System.Diagnostics;
 namespace Marksman.Smoke.Tests;
 
 /// <summary>
-/// Drives the game window with xdotool. Presses are held 150 ms: the game reads buttons once a frame, and on a
-/// loaded machine a frame can take longer than a short press, which it would then never see.
+/// Drives the game window with xdotool. Clicks and key presses are held as a deliberate hand holds them;
+/// <see cref="Tap"/> and <see cref="TapKey"/> send the press and the release at once, as a touchpad does.
 /// </summary>
 public sealed class XDo(string display)
 {
@@ -12,9 +12,9 @@ public sealed class XDo(string display)
 
     public static void Require()
     {
-        if (File.Exists("/usr/bin/xdotool")) return;
-        if (Environment.GetEnvironmentVariable("CI") == "true") Assert.Fail("CI needs xdotool (apt-get install xdotool)");
-        Skip.If(true, "xdotool is not installed");
+        if (File.Exists("/usr/bin/xdotool") && File.Exists("/usr/bin/xmessage")) return;
+        if (Environment.GetEnvironmentVariable("CI") == "true") Assert.Fail("CI needs xdotool and xmessage (apt-get install xdotool x11-utils)");
+        Skip.If(true, "xdotool or xmessage is not installed");
     }
 
     /// <summary>Waits for the window; with <paramref name="pid"/>, only that process's, never one of a game just closed.</summary>
@@ -44,6 +44,57 @@ public sealed class XDo(string display)
         Thread.Sleep(150);
         Run("mouseup", "1");
         Thread.Sleep(100);
+    }
+
+    /// <summary>A tap as a touchpad gives it: the press and the release sent at once.</summary>
+    public void Tap(int x, int y)
+    {
+        MoveTo(x, y);
+        Run("click", "1");
+        Thread.Sleep(100);
+    }
+
+    /// <summary>A key tapped as quickly as xdotool can: down and up at once.</summary>
+    public void TapKey(string key)
+    {
+        Run("key", "--window", window ?? throw new InvalidOperationException("wait for the window first"), key);
+        Thread.Sleep(100);
+    }
+
+    /// <summary>Opens another window and gives it the keyboard focus; disposing it closes that window.</summary>
+    public IDisposable TakeFocusAway()
+    {
+        var start = new ProcessStartInfo("/usr/bin/xmessage") { RedirectStandardOutput = true, RedirectStandardError = true };
+        start.Environment["DISPLAY"] = display;
+        foreach (var a in new[] { "-geometry", "300x80+900+620", "-title", "another-window", "another window" }) start.ArgumentList.Add(a);
+        var other = Process.Start(start)!;
+        var deadline = DateTime.UtcNow.AddSeconds(10);
+        string found = "";
+        while (found.Length == 0 && DateTime.UtcNow < deadline)
+        {
+            Thread.Sleep(100);
+            found = Run("search", "--name", "^another-window$").Trim();
+        }
+        if (found.Length == 0)
+        {
+            other.Kill();
+            throw new TimeoutException("the other window did not show");
+        }
+        Run("windowfocus", "--sync", found.Split('\n')[0]);
+        return new Closing(other);
+    }
+
+    /// <summary>Gives the game's window the keyboard focus back.</summary>
+    public void Focus() => Run("windowfocus", "--sync", window ?? throw new InvalidOperationException("wait for the window first"));
+
+    sealed class Closing(Process other) : IDisposable
+    {
+        public void Dispose()
+        {
+            if (!other.HasExited) other.Kill();
+            other.WaitForExit(5000);
+            other.Dispose();
+        }
     }
 
     public void Drag(int fromX, int fromY, int toX, int toY, int steps = 8)
@@ -84,7 +135,6 @@ public sealed class XDo(string display)
     public void Press(string key, int holdMilliseconds = 250)
     {
         Run("keydown", "--window", window ?? throw new InvalidOperationException("wait for the window first"), key);
-        // A press and release inside one frame is never seen; a loaded machine draws a frame in well over 80 ms.
         Thread.Sleep(holdMilliseconds);
         Run("keyup", "--window", window, key);
         Thread.Sleep(100);

@@ -2,12 +2,15 @@ namespace Marksman.Engine;
 
 /// <summary>
 /// The runtime's sound: owns the device, and after the LateUpdate calls pushes every live source's
-/// volume, pitch and pan to its voices before the device mixes the frame.
+/// volume, pitch and pan to its voices before the device mixes the frame. While the window is away
+/// (no focus, or minimised) the device is held: the sound stops where it is and goes on when it is back.
 /// </summary>
 public sealed class AudioSystem : IRuntimeService, IDisposable
 {
     readonly List<AudioSource> sources = new();
     float masterVolume = 1f;
+    RawInput raw = new();
+    bool paused;
 
     public IAudioDevice Device { get; private set; } = new NullAudioDevice(clockRuns: true);
 
@@ -20,8 +23,12 @@ public sealed class AudioSystem : IRuntimeService, IDisposable
         set => masterVolume = float.IsFinite(value) ? Math.Clamp(value, 0f, 1f) : masterVolume;
     }
 
+    /// <summary>True while the window is away (no focus, or minimised): the device is held and nothing plays.</summary>
+    public bool Paused => paused;
+
     public void Attach(Runtime runtime)
     {
+        raw = runtime.Service<InputDevices>().Raw;
         Device.Open();
         runtime.AddPhaseHandler(FramePhase.AfterLateUpdate, Step);
     }
@@ -35,6 +42,7 @@ public sealed class AudioSystem : IRuntimeService, IDisposable
         Device = device;
         Generation++;
         if (!device.IsOpen) device.Open();
+        if (paused) device.SetPaused(true);
     }
 
     internal void Register(AudioSource source) => sources.Add(source);
@@ -43,7 +51,12 @@ public sealed class AudioSystem : IRuntimeService, IDisposable
     void Step()
     {
         for (int i = 0; i < sources.Count; i++) sources[i].SyncToDevice();
-        Device.Update(Time.UnscaledDeltaTime);
+        if (paused != !raw.Focused)
+        {
+            paused = !raw.Focused;
+            Device.SetPaused(paused);
+        }
+        if (!paused) Device.Update(Time.UnscaledDeltaTime);
     }
 
     public void Dispose() => Device.Close();

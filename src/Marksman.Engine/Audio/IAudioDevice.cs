@@ -16,6 +16,12 @@ public interface IAudioDevice
     /// <summary>Called once per frame with the frame's real seconds: moves the clock and feeds the output.</summary>
     void Update(float realDeltaSeconds);
 
+    /// <summary>
+    /// Holds the output while the window is away: no sound comes out and, as <see cref="Update"/> is not
+    /// called meanwhile, the clock and every voice stand still until released.
+    /// </summary>
+    void SetPaused(bool paused);
+
     int CreateVoice();
     void DestroyVoice(int voice);
 

@@ -14,6 +14,9 @@ public abstract class MixingAudioDevice : IAudioDevice
     public abstract void Close();
     public abstract void Update(float realDeltaSeconds);
 
+    /// <summary>The mix only moves in <see cref="Update"/>; a device with an output of its own also stops that.</summary>
+    public virtual void SetPaused(bool paused) { }
+
     public double Clock => Mixer.Clock;
 
     public int CreateVoice() => Mixer.CreateVoice();

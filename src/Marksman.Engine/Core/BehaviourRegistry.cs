@@ -3,13 +3,13 @@ using System.Reflection;
 
 namespace Marksman.Engine;
 
-/// <summary>The live behaviours, split by which frame callbacks their type overrides.</summary>
+/// <summary>The live behaviours, split by which frame callbacks their type overrides, each list in update order (see <see cref="UpdateOrderAttribute"/>).</summary>
 internal sealed class BehaviourRegistry
 {
     [Flags]
     enum Callbacks { None = 0, Update = 1, LateUpdate = 2, FixedUpdate = 4 }
 
-    static readonly ConcurrentDictionary<Type, Callbacks> overrides = new();
+    static readonly ConcurrentDictionary<Type, (Callbacks Callbacks, int Order)> kinds = new();
 
     readonly BehaviourList update = new();
     readonly BehaviourList lateUpdate = new();
@@ -19,15 +19,15 @@ internal sealed class BehaviourRegistry
     public void Register(Behaviour b)
     {
         if (!b.started) pendingStart.Add(b);
-        var c = overrides.GetOrAdd(b.GetType(), Detect);
-        if ((c & Callbacks.Update) != 0) update.Add(b);
-        if ((c & Callbacks.LateUpdate) != 0) lateUpdate.Add(b);
-        if ((c & Callbacks.FixedUpdate) != 0) fixedUpdate.Add(b);
+        var (c, order) = kinds.GetOrAdd(b.GetType(), Detect);
+        if ((c & Callbacks.Update) != 0) update.Add(b, order);
+        if ((c & Callbacks.LateUpdate) != 0) lateUpdate.Add(b, order);
+        if ((c & Callbacks.FixedUpdate) != 0) fixedUpdate.Add(b, order);
     }
 
     public void Unregister(Behaviour b)
     {
-        var c = overrides.GetOrAdd(b.GetType(), Detect);
+        var c = kinds.GetOrAdd(b.GetType(), Detect).Callbacks;
         if ((c & Callbacks.Update) != 0) update.Remove(b);
         if ((c & Callbacks.LateUpdate) != 0) lateUpdate.Remove(b);
         if ((c & Callbacks.FixedUpdate) != 0) fixedUpdate.Remove(b);
@@ -58,6 +58,7 @@ internal sealed class BehaviourRegistry
 
     static void Run(BehaviourList list, Action<Behaviour> call, string name)
     {
+        list.BeginPass();
         int count = list.Count;
         for (int i = 0; i < count; i++)
         {
@@ -71,7 +72,7 @@ internal sealed class BehaviourRegistry
             {
             }
         }
-        list.Compact();
+        list.EndPass();
     }
 
     public void Clear()
@@ -82,13 +83,13 @@ internal sealed class BehaviourRegistry
         pendingStart.Clear();
     }
 
-    static Callbacks Detect(Type type)
+    static (Callbacks, int) Detect(Type type)
     {
         var c = Callbacks.None;
         if (Overrides(type, "Update")) c |= Callbacks.Update;
         if (Overrides(type, "LateUpdate")) c |= Callbacks.LateUpdate;
         if (Overrides(type, "FixedUpdate")) c |= Callbacks.FixedUpdate;
-        return c;
+        return (c, type.GetCustomAttribute<UpdateOrderAttribute>()?.Order ?? 0);
     }
 
     static bool Overrides(Type type, string name)

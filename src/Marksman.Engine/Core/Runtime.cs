@@ -6,7 +6,9 @@ namespace Marksman.Engine;
 /// Runs one frame at a time, in this order: input and UI events; physics steps (FixedUpdate,
 /// then bodies, contacts and triggers) for each 0.02 s of scaled time; Start then Update;
 /// timed routines and delayed calls; tweens, path followers and animation; LateUpdate;
-/// end-of-frame destruction and any pending scene load. The host draws after that.
+/// end-of-frame destruction and any pending scene load. The host draws after that. Within each of
+/// FixedUpdate, Update and LateUpdate behaviours run in their declared order (<see cref="UpdateOrderAttribute"/>),
+/// then in the order they were switched on.
 /// </summary>
 public sealed class Runtime : IDisposable
 {

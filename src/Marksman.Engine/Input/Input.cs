@@ -43,6 +43,12 @@ public static class Input
     /// <summary>The first gamepad this frame; all released while none is connected.</summary>
     public static GamepadState Gamepad => Raw.Gamepad;
 
+    /// <summary>The window has the focus and is not minimised.</summary>
+    public static bool HasFocus => Raw.Focused;
+
+    /// <summary>The window lost the focus, or was minimised, this frame.</summary>
+    public static bool FocusLost => Raw.FocusLost;
+
     /// <summary>Wheel steps this frame.</summary>
     public static float MouseScrollDelta => Raw.Wheel;
 

@@ -5,13 +5,15 @@ namespace Marksman.Engine;
 /// <summary>
 /// Turns the pointer into UI events at the start of each frame, right after the devices are read.
 /// The element hit is the top-most one (see <see cref="UiRaycaster"/>); each event goes to the
-/// nearest object at or above it that handles that kind of event:
+/// nearest object at or above it that handles that kind of event. The frame's presses and releases are
+/// taken in the order they happened, each over what was under the pointer then, however short:
 ///   down when a button goes down; up to the object that got the down, wherever the pointer is now;
 ///   click when the button is released over the same click handler it went down on, or was still over it the last
 ///   frame the button was seen held (a release and a move off that reach one slow frame together still click);
 ///   begin-drag once the pointer has moved <see cref="DragThreshold"/> pixels with the button held,
 ///   then drag on every move and end-drag on release, all to the object the press started on;
 ///   enter and exit as the pointer moves between elements; scroll for the wheel.
+/// A click handler gets at most one click a frame (two taps in one frame are one click); presses count each.
 /// A drag that starts on another object than the one pressed releases the press and cancels its click.
 /// On a desktop the left mouse button is the touch (pointer id 0).
 /// </summary>
@@ -23,6 +25,7 @@ public sealed class EventSystem : IRuntimeService
     readonly PointerEventData[] pointers = new PointerEventData[buttons.Length];
     // What each button was held over as of the last frame that saw it held.
     readonly SceneObject?[] heldOver = new SceneObject?[buttons.Length];
+    readonly List<SceneObject> clickedThisFrame = new(4);
     RawInput raw = new();
     UiSystem ui = new();
     SceneObject? hovered;
@@ -57,6 +60,24 @@ public sealed class EventSystem : IRuntimeService
         var position = raw.PointerPosition;
         var hit = Raycast(position);
         UpdateHover(hit);
+        clickedThisFrame.Clear();
+
+        // The frame's presses and releases in the order they happened, each where it happened: a tap
+        // that went down and up within one frame still presses and clicks what was under it.
+        var events = raw.ButtonEvents;
+        for (int e = 0; e < events.Count; e++)
+        {
+            var (button, down, at) = events[e];
+            int i = (int)button;
+            var data = pointers[i];
+            data.Position = at ?? position;
+            data.Delta = raw.PointerDelta;
+            var under = at is { } point ? Raycast(point) : hit;
+            data.PointerCurrentTarget = under;
+            if (down) Press(data, under);
+            // Without a place of its own the release may have come with a move off the button.
+            else Release(data, under, at == null ? heldOver[i] : null);
+        }
 
         for (int i = 0; i < pointers.Length; i++)
         {
@@ -65,9 +86,7 @@ public sealed class EventSystem : IRuntimeService
             data.Position = position;
             data.Delta = raw.PointerDelta;
             data.PointerCurrentTarget = hit;
-            if (raw.WasPressed(button)) Press(data, hit);
             if (raw.IsHeld(button)) Drag(data);
-            if (raw.WasReleased(button)) Release(data, hit, heldOver[i]);
             heldOver[i] = raw.IsHeld(button) ? hit : null;
         }
 
@@ -127,7 +146,8 @@ public sealed class EventSystem : IRuntimeService
 
         var clickTarget = data.ClickTarget;
         if (data.EligibleForClick && clickTarget != null &&
-            (clickTarget == PointerHandlers.Find<IPointerClickHandler>(hit) || clickTarget == PointerHandlers.Find<IPointerClickHandler>(lastHeldOver)))
+            (clickTarget == PointerHandlers.Find<IPointerClickHandler>(hit) || clickTarget == PointerHandlers.Find<IPointerClickHandler>(lastHeldOver)) &&
+            FirstClickThisFrame(clickTarget))
             PointerHandlers.Deliver<IPointerClickHandler>(clickTarget, data, static (h, d) => h.OnPointerClick(d));
 
         if (data.Dragging)
@@ -138,6 +158,15 @@ public sealed class EventSystem : IRuntimeService
         data.ClickTarget = null;
         data.PointerPressTarget = null;
         data.PointerDragTarget = null;
+    }
+
+    // Two taps that reach one frame are one click on a button: a double tap must not buy twice or open
+    // and close a popup unseen. Presses still count each, so a slider follows every tap.
+    bool FirstClickThisFrame(SceneObject target)
+    {
+        if (clickedThisFrame.Contains(target)) return false;
+        clickedThisFrame.Add(target);
+        return true;
     }
 
     void UpdateHover(SceneObject? hit)

@@ -7,6 +7,7 @@ namespace Marksman.Game;
 /// nothing for up to <see cref="HoldSeconds"/>. Then, or when let go, the sway comes back stronger
 /// and eases back to normal as the breath recovers; a new hold needs a fresh press once recovered.
 /// </summary>
+[UpdateOrder(GameUpdateOrder.Hand)]
 public class BreathHold : Behaviour
 {
     public const float HoldSeconds = 4f;

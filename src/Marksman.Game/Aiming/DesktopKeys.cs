@@ -5,9 +5,11 @@ namespace Marksman.Game;
 /// <summary>
 /// The keyboard and the gamepad's left trigger on a desktop, through the HUD's own paths: Space holds the
 /// fire button, R the reload button, the left trigger the zoom button, Escape or the pad's Start presses pause
-/// and, on the pause screen, resume (as does the pad's B there). Presses count only while time runs (not under the pause screen or the revive
+/// and, on the pause screen, resume (as does the pad's B there); the window losing the focus presses pause too.
+/// Presses count only while time runs (not under the pause screen or the revive
 /// offer); releases always count, so no button stays held.
 /// </summary>
+[UpdateOrder(GameUpdateOrder.Hand)]
 public class DesktopKeys : Behaviour
 {
     public GamePlayUIManager hud = null!;
@@ -28,6 +30,12 @@ public class DesktopKeys : Behaviour
         Relay(Key.Space, fireButton, running);
         Relay(Key.R, reloadButton, running);
         RelayTrigger(running);
+        // Another window took the focus: the level waits under the pause screen until the player resumes.
+        if (Input.FocusLost && running)
+        {
+            hud.PauseForFocusLoss();
+            return;
+        }
         bool paused = resumeButton != null && resumeButton.SceneObject.ActiveInHierarchy;
         if (paused && (Input.GetButtonDown("Pause") || Input.GetButtonDown("Cancel"))) resumeButton!.OnClick.Invoke();
         else if (!paused && running && Input.GetButtonDown("Pause")) hud.pauseButtonAction();

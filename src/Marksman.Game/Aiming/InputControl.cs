@@ -8,6 +8,7 @@ namespace Marksman.Game;
 /// zoom slider set <see cref="fireHoldUI"/>, <see cref="reloadHoldUI"/> and <see cref="zooming_now"/>;
 /// everything else comes from the named buttons and axes of the input settings.
 /// </summary>
+[UpdateOrder(GameUpdateOrder.Mapping)]
 public class InputControl : Behaviour
 {
     public const string FireButtonTag = "FireButton";
@@ -74,12 +75,15 @@ public class InputControl : Behaviour
     /// <summary>A HUD button went up.</summary>
     public void ButtonUp(SceneObject obj) => SetHudFlag(obj, false);
 
+    // A button pressed and let go within one frame (a tap, a quick key) still holds for that frame's update.
+    bool firePressedUI, reloadPressedUI;
+
     void SetHudFlag(SceneObject obj, bool down)
     {
         switch (obj.Tag)
         {
-            case FireButtonTag: fireHoldUI = down; break;
-            case ReloadButtonTag: reloadHoldUI = down; break;
+            case FireButtonTag: fireHoldUI = down; firePressedUI |= down; break;
+            case ReloadButtonTag: reloadHoldUI = down; reloadPressedUI |= down; break;
             case ZoomButtonTag: zooming_now = down; break;
         }
     }
@@ -97,6 +101,7 @@ public class InputControl : Behaviour
         if (FPSPlayerComponent == null || FPSPlayerComponent.restarting)
         {
             fireHold = false;
+            firePressedUI = reloadPressedUI = false;
             return;
         }
 
@@ -113,13 +118,15 @@ public class InputControl : Behaviour
         lookX = Input.GetAxisRaw("Mouse X") + Accelerate(lookInput.X);
         lookY = Input.GetAxisRaw("Mouse Y") + Accelerate(lookInput.Y);
 
-        fireHold = Input.GetAxisRaw("Xbox R Trigger") > 0.1f || fireHoldUI || Input.GetButtonDown("Fire");
+        fireHold = Input.GetAxisRaw("Xbox R Trigger") > 0.1f || fireHoldUI || firePressedUI || Input.GetButtonDown("Fire");
+        firePressedUI = false;
         zoomHold = zooming_now;
         ReadDpad(Input.GetAxisRaw("Xbox Dpad X"), ref xboxDpadRightHold, ref xboxDpadLeftHold, ref xboxDpadRightPress, ref xboxDpadLeftPress, ref dpadRightLatch, ref dpadLeftLatch);
         ReadDpad(Input.GetAxisRaw("Xbox Dpad Y"), ref xboxDpadUpHold, ref xboxDpadDownHold, ref xboxDpadUpPress, ref xboxDpadDownPress, ref dpadUpLatch, ref dpadDownLatch);
         mouseWheel = Input.GetAxis("Mouse Scroll Wheel");
 
-        reloadPress = Input.GetButtonDown("Reload") || reloadHoldUI;
+        reloadPress = Input.GetButtonDown("Reload") || reloadHoldUI || reloadPressedUI;
+        reloadPressedUI = false;
         fireModePress = Input.GetButtonDown("Fire Mode");
         jumpHold = Input.GetButton("Jump");
         jumpPress = Input.GetButtonDown("Jump");

@@ -9,6 +9,7 @@ namespace Marksman.Game;
 /// A drag begins where the finger went down, so the pixels it moved before the drag was recognised
 /// still turn the view.
 /// </summary>
+[UpdateOrder(GameUpdateOrder.Hand)]
 public class KeldFPSTouchesHandler : TouchEventRelay<KeldFPSTouchesHandler>, IBeginDragHandler, IDragHandler, IEndDragHandler
 {
     /// <summary>A window point (y down) as a screen point with y up.</summary>

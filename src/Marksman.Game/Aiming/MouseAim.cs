@@ -10,6 +10,7 @@ namespace Marksman.Game;
 /// step while the target grows; the player's sensitivities and invert scale it. The right stick turns
 /// the view the same way, at a rate.
 /// </summary>
+[UpdateOrder(GameUpdateOrder.Hand)]
 public class MouseAim : Behaviour
 {
     /// <summary>Degrees per mouse count in the unzoomed view at sensitivity 1: about one screen pixel at 720 lines.</summary>

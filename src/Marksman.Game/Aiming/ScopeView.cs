@@ -6,6 +6,7 @@ namespace Marksman.Game;
 /// The rig's scope: while the zoom input is on (slider above 0 or the zoom button held) the player
 /// counts as zoomed and the view camera shows the zoomed field of view; otherwise its normal one.
 /// </summary>
+[UpdateOrder(GameUpdateOrder.Sights)]
 public class ScopeView : Behaviour
 {
     public InputControl input = null!;

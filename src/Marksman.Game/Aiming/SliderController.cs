@@ -12,6 +12,7 @@ namespace DaskCustomeSlider;
 /// back. Each notch of the mouse wheel moves the handle one zoom factor of the text up or down, through
 /// the same step as a drag, the lowest being the unzoomed view.
 /// </summary>
+[UpdateOrder(Marksman.Game.GameUpdateOrder.Hand)]
 public class SliderController : Behaviour
 {
     public delegate void SliderDelegate(float sliderValue);

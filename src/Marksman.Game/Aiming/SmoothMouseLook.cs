@@ -7,6 +7,7 @@ namespace Marksman.Game;
 /// The look pivot: holds the look angles relative to the start view, clamps them to the level's
 /// limits and eases its object towards them every frame, at the same real speed in slow motion.
 /// </summary>
+[UpdateOrder(GameUpdateOrder.Look)]
 public class SmoothMouseLook : Behaviour
 {
     public float minimumX = -360f;

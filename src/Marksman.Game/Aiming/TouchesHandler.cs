@@ -7,6 +7,7 @@ namespace DaskCustomeSlider;
 /// The zoom slider's touch area: relays its drags as static events, and keeps the look area from
 /// taking the pointer while a finger is down.
 /// </summary>
+[UpdateOrder(GameUpdateOrder.Hand)]
 public class TouchesHandler : Behaviour, IBeginDragHandler, IDragHandler, IEndDragHandler
 {
     public delegate void TouchDelegate(PointerEventData eventData);

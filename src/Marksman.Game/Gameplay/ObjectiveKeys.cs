@@ -4,8 +4,8 @@ namespace Marksman.Game;
 
 /// <summary>
 /// The keyboard and the pad on the objective screen, through the HUD's pause relay: Esc or Start brings up the pause
-/// screen (whose home button leads back to the menu) and, with it up, Esc, Start or B resumes. Enter is the focus
-/// navigator's: START is the screen's default button. Under the
+/// screen (whose home button leads back to the menu) and, with it up, Esc, Start or B resumes; the window losing the
+/// focus brings it up too. Enter is the focus navigator's: START is the screen's default button. Under the
 /// pause screen the objective's panel steps aside, so the two panels do not show through each other; under any
 /// other screen above it (a bad level's error screen, the loading overlay) the keys are that screen's.
 /// </summary>
@@ -19,7 +19,8 @@ public class ObjectiveKeys : Behaviour
     protected override void Update()
     {
         bool covered = CoveredByAnotherScreen();
-        if (!covered && pauseScreen.ActiveSelf && (Input.GetButtonDown("Pause") || Input.GetButtonDown("Cancel"))) resumeButton.OnClick.Invoke();
+        if (!covered && Input.FocusLost && !pauseScreen.ActiveSelf) hud.PauseForFocusLoss();
+        else if (!covered && pauseScreen.ActiveSelf && (Input.GetButtonDown("Pause") || Input.GetButtonDown("Cancel"))) resumeButton.OnClick.Invoke();
         else if (!covered && Input.GetButtonDown("Pause")) hud.pauseButtonAction();
         panel?.SetActive(!covered && !pauseScreen.ActiveSelf);
     }

@@ -6,6 +6,7 @@ namespace Marksman.Game;
 /// The rig's own ammunition counter beside the HUD's magazine count: the rounds left in the reserve, as
 /// "+20". The weapon writes its counts every frame; the text is rebuilt only when they change.
 /// </summary>
+[UpdateOrder(GameUpdateOrder.Hud)]
 public class AmmoText : Behaviour
 {
     public UiText label = null!;

@@ -4,6 +4,7 @@ using Marksman.Engine;
 namespace Marksman.Game;
 
 /// <summary>On the main camera: after a shot kicks the view, it settles back to where it rests, so the aim holds.</summary>
+[UpdateOrder(GameUpdateOrder.Camera)]
 public class CameraRecoil : Behaviour
 {
     /// <summary>Seconds in which most of a kick has settled.</summary>

@@ -6,6 +6,7 @@ namespace Marksman.Game;
 /// The rig's sights: the shared flag that a reload is running, and the rifle's sideways sway, which grows
 /// with how fast the view swings left or right (positive to the right) and eases back as it stops.
 /// </summary>
+[UpdateOrder(GameUpdateOrder.Sights)]
 public class Ironsights : Behaviour
 {
     /// <summary>Degrees per second of swing that give the full sway.</summary>

@@ -8,6 +8,7 @@ namespace Marksman.Game;
 /// timing, recoil, reload, effects). Initialisation, per-frame control, firing, hit resolution and
 /// reloading live in the partial files beside this one.
 /// </summary>
+[UpdateOrder(GameUpdateOrder.Weapon)]
 public partial class WeaponBehavior : Behaviour
 {
     /// <summary>Answers true when it takes the shot over; the weapon then applies no damage of its own.</summary>

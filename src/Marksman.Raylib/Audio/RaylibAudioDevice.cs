@@ -45,6 +45,8 @@ public sealed class RaylibAudioDevice : MixingAudioDevice
         output = null;
     }
 
+    public override void SetPaused(bool paused) => output?.SetPaused(paused);
+
     public override void Update(float realDeltaSeconds)
     {
         if (!open) return;

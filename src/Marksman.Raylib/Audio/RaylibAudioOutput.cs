@@ -52,6 +52,12 @@ internal sealed class RaylibAudioOutput : IDisposable
         }
     }
 
+    public void SetPaused(bool paused)
+    {
+        if (paused) PauseAudioStream(stream);
+        else ResumeAudioStream(stream);
+    }
+
     public void Dispose()
     {
         StopAudioStream(stream);

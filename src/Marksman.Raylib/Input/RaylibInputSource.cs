@@ -49,14 +49,24 @@ public sealed class RaylibInputSource : IInputSource
     System.Numerics.Vector2 freePointer;
     int restoring;
 
+    /// <summary>Opens on the window that is open now, and hooks its key and button events if it can.</summary>
+    public RaylibInputSource()
+    {
+        if (GlfwInputHook.TryInstall()) Log.Info("Input: every press and release is taken in order");
+        else Log.Info("Input: raylib's own key and button state (a press and release within one frame may be missed)");
+    }
+
     public void Poll(RawInput input)
     {
+        input.Focused = IsWindowFocused() && !IsWindowMinimized();
+        if (GlfwInputHook.Installed) TakeEvents(input);
+        else TakeTappedKeys(input);
+        // The state at the poll's end settles anything the events did not say (none arrive for a window
+        // that never had the hook); a change here counts as a press or a release of its own.
         for (int i = 1; i < keys.Length; i++) input.SetKey((Key)i, IsKeyDown(keys[i]));
-        // A key pressed and let go between two polls (a slow frame) still counts as down for this one.
-        for (var pressed = (KeyboardKey)GetKeyPressed(); pressed != KeyboardKey.Null; pressed = (KeyboardKey)GetKeyPressed())
-            if (keysByDevice.TryGetValue(pressed, out var key)) input.SetKey(key, true);
         foreach (var (engine, raylib) in mouseButtons) input.SetButton(engine, IsMouseButtonDown(raylib));
-        ApplyCapture(input.CursorCaptured);
+        // A window without the focus gets the cursor back, whatever the game asks.
+        ApplyCapture(input.CursorCaptured && input.Focused);
         if (restoring > 0)
         {
             restoring--;
@@ -66,6 +76,43 @@ public sealed class RaylibInputSource : IInputSource
         if (!captured) input.PointerPosition = GetMousePosition();
         input.Wheel = GetMouseWheelMove();
         PollGamepad(input.Gamepad);
+    }
+
+    void TakeEvents(RawInput input)
+    {
+        var events = GlfwInputHook.Events;
+        foreach (var e in events)
+        {
+            if (e.IsKey)
+            {
+                if (!keysByDevice.TryGetValue((KeyboardKey)e.Code, out var key)) continue;
+                if (e.Down) input.PressKey(key);
+                else input.ReleaseKey(key);
+            }
+            else
+            {
+                foreach (var (button, device) in mouseButtons)
+                {
+                    if ((int)device != e.Code) continue;
+                    // A captured cursor's place is not the pointer's: the press is where the pointer was left.
+                    System.Numerics.Vector2? at = captured ? null : e.Pointer;
+                    if (e.Down) input.PressButton(button, at);
+                    else input.ReleaseButton(button, at);
+                }
+            }
+        }
+        events.Clear();
+    }
+
+    // Without the hook raylib still queues key presses: one that is no longer down was let go in the same frame.
+    static void TakeTappedKeys(RawInput input)
+    {
+        for (var pressed = (KeyboardKey)GetKeyPressed(); pressed != KeyboardKey.Null; pressed = (KeyboardKey)GetKeyPressed())
+        {
+            if (!keysByDevice.TryGetValue(pressed, out var key) || IsKeyDown(pressed) || input.IsHeld(key)) continue;
+            input.PressKey(key);
+            input.ReleaseKey(key);
+        }
     }
 
     // A captured cursor is hidden and unbounded: the device's motion keeps coming at the window's edge.

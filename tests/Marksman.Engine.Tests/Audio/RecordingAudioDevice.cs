@@ -19,6 +19,7 @@ internal sealed class RecordingAudioDevice : IAudioDevice
     public void Close() => inner.Close();
     public double Clock => inner.Clock;
     public void Update(float realDeltaSeconds) => inner.Update(realDeltaSeconds);
+    public void SetPaused(bool paused) => inner.SetPaused(paused);
 
     public int CreateVoice()
     {
