@@ -385,7 +385,7 @@ public class LevelSelection : Behaviour, RewardedVideoListenrer
         playButton.Interactable = true;
     }
 
-    // One highlight on the whole screen: the chosen level's. The reached level is the one the screen opens on.
+    // One highlight on the whole screen: the chosen level's, which is also where the keys start.
     void ShowHighlight()
     {
         for (int i = 0; i < levelsData.Length; i++)
@@ -393,7 +393,6 @@ public class LevelSelection : Behaviour, RewardedVideoListenrer
             var highlight = levelsData[i].GetChild(0).SceneObject;
             if (i == chosenLevel) Pulse(highlight);
             else highlight.SetActive(false);
-            // The keys start from the chosen tile.
             var keysStart = levelsData[i].SceneObject.GetComponent<UiDefaultFocus>();
             if (keysStart != null) keysStart.Enabled = i == chosenLevel;
         }
