@@ -38,6 +38,7 @@ internal static class GameLauncher
         using var store = new JsonPreferenceStore(Path.Combine(DataPaths.DataDir, "preferences.json"));
         Preferences.Use(store);
         PreferenceRanges.Apply();
+        LevelRecord.CarryOverOldSave();
         using var signals = QuitSignals.Listen();
 
         using var runtime = new Runtime();

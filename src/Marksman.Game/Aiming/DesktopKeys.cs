@@ -5,7 +5,8 @@ namespace Marksman.Game;
 /// <summary>
 /// The keyboard and the gamepad's left trigger on a desktop, through the HUD's own paths: the fire key (Space
 /// unless the player chose another) holds the fire button, the reload key (R) the reload button, the left trigger
-/// the zoom button, Escape presses pause and, on the pause screen, resume; the window losing the focus presses
+/// the zoom button, Escape or the pad's Start presses pause and, on the pause screen, resume (as does the pad's B
+/// there; with the settings open over it, they close the settings first); the window losing the focus presses
 /// pause too. Presses count only while time runs (not under the pause screen or the revive
 /// offer); releases always count, so no button stays held.
 /// </summary>
@@ -40,10 +41,11 @@ public class DesktopKeys : Behaviour
             hud.PauseForFocusLoss();
             return;
         }
-        if (!Input.GetKeyDown(Key.Escape)) return;
-        if (settingsPopup != null && settingsPopup.SceneObject.ActiveSelf) settingsPopup.CrossButtonClicked();
-        else if (resumeButton != null && resumeButton.SceneObject.ActiveInHierarchy) resumeButton.OnClick.Invoke();
-        else if (running) hud.pauseButtonAction();
+        bool back = Input.GetButtonDown("Pause") || Input.GetButtonDown("Cancel");
+        bool paused = resumeButton != null && resumeButton.SceneObject.ActiveInHierarchy;
+        if (back && settingsPopup != null && settingsPopup.SceneObject.ActiveSelf) settingsPopup.CrossButtonClicked();
+        else if (paused && back) resumeButton!.OnClick.Invoke();
+        else if (!paused && running && Input.GetButtonDown("Pause")) hud.pauseButtonAction();
     }
 
     protected override void OnDisable()

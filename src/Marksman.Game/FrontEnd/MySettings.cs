@@ -13,6 +13,9 @@ public class MySettings : Behaviour
 {
     public UiSlider? musicSlider;
     public UiSlider? soundSlider;
+    /// <summary>The two volumes as the player reads them, in percent.</summary>
+    public UiText? musicValueText;
+    public UiText? soundValueText;
     public UiSlider? qualitySlider;
     public UiImage[] qualityButtonImages = [];
 
@@ -78,6 +81,7 @@ public class MySettings : Behaviour
         vSyncToggle?.SetIsOnWithoutNotify(DisplayPreferences.VSync);
         ShowSensitivities();
         ShowDisplayChoices();
+        ShowVolumes();
     }
 
     /// <summary>The player may have pressed F11 or resized the window since the popup was last open.</summary>
@@ -99,11 +103,13 @@ public class MySettings : Behaviour
     public void MusicSliderValueChanged()
     {
         if (musicSlider != null && SoundManager.Instance is { } sound) sound.MusicVolume = musicSlider.Value;
+        ShowVolumes();
     }
 
     public void SoundSliderValueChanged()
     {
         if (soundSlider != null && SoundManager.Instance is { } sound) sound.SoundVolume = soundSlider.Value;
+        ShowVolumes();
     }
 
     public void QualitySliderValueChanged()
@@ -203,6 +209,14 @@ public class MySettings : Behaviour
         if (lookSensitivityText != null) lookSensitivityText.Text = Multiplier(DesktopPreferences.LookSensitivity);
         if (scopedSensitivityText != null) scopedSensitivityText.Text = Multiplier(DesktopPreferences.ScopedSensitivity);
     }
+
+    void ShowVolumes()
+    {
+        if (musicSlider != null && musicValueText != null) musicValueText.Text = Percent(musicSlider.Value);
+        if (soundSlider != null && soundValueText != null) soundValueText.Text = Percent(soundSlider.Value);
+    }
+
+    static string Percent(float value) => MathF.Round(value * 100f).ToString("0", CultureInfo.InvariantCulture) + "%";
 
     static string Multiplier(float value) => value.ToString("0.0", CultureInfo.InvariantCulture) + "x";
 }

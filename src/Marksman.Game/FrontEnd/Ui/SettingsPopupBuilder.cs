@@ -46,8 +46,8 @@ internal static class SettingsPopupBuilder
         const float left = 40f;
         const float width = 620f;
         float y = 92f;
-        settings.musicSlider = SliderRow(panel, "MUSIC", new Vector2(left, y), width, 0f, 1f, out _);
-        settings.soundSlider = SliderRow(panel, "SOUND", new Vector2(left, y += RowStep), width, 0f, 1f, out _);
+        settings.musicSlider = SliderRow(panel, "MUSIC", new Vector2(left, y), width, 0f, 1f, out settings.musicValueText);
+        settings.soundSlider = SliderRow(panel, "SOUND", new Vector2(left, y += RowStep), width, 0f, 1f, out settings.soundValueText);
         settings.qualitySlider = SliderRow(panel, "QUALITY", new Vector2(left, y += RowStep), width, 0f, 1f, out settings.qualityName);
         settings.fieldOfViewSlider = SliderRow(panel, "FIELD OF VIEW", new Vector2(left, y += RowStep), width,
             DesktopPreferences.MinFieldOfView, DesktopPreferences.MaxFieldOfView, out settings.fieldOfViewText);
@@ -70,6 +70,8 @@ internal static class SettingsPopupBuilder
         settings.killCameraText = killCamera.Value;
         Step(killCamera, settings.StepKillCamera);
 
+        // The keys start on the first setting, not on the close button at the top.
+        settings.musicSlider.SceneObject.AddComponent(new UiDefaultFocus());
         settings.musicSlider.OnValueChanged.AddListener(_ => settings.MusicSliderValueChanged());
         settings.soundSlider.OnValueChanged.AddListener(_ => settings.SoundSliderValueChanged());
         settings.qualitySlider.OnValueChanged.AddListener(_ => settings.QualitySliderValueChanged());

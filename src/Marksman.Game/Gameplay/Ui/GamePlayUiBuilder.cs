@@ -22,7 +22,6 @@ public static class GamePlayUiBuilder
         hud.Aiming.Keys.resumeButton = pause.ResumeButton;
         objective.Screen.SceneObject.AddComponent(new ObjectiveKeys
         {
-            startButton = objective.StartButton,
             hud = hud.Manager,
             pauseScreen = pause.Screen.SceneObject,
             resumeButton = pause.ResumeButton,

@@ -37,6 +37,7 @@ internal static class PauseScreenBuilder
             button.OnClick.AddListener(() => screen.buttonClick(button));
         // Opens the settings popup over the pause screen; the scene wires it.
         var settings = RoundButton(panel, "SettingsButton", "Untagged", HudPalette.Neutral, UiShape.Gear, TopRight, new Vector2(-18f, 18f), 64f);
+        resume.SceneObject.AddComponent(new UiDefaultFocus());
         return new PauseView(screen, resume, restart, home, settings);
     }
 }
