@@ -102,9 +102,9 @@ public class FrontEndSmokeTests(VirtualDisplay display)
         // The list is small light text: read as drawn, not through the white-text filter.
         using var tmp = new TempFolder();
         var region = tmp.File("keys.png");
-        game.Snap().SaveRegion(region, 590, 145, 280, 290, 2);
+        game.Snap().SaveRegion(region, 590, 375, 280, 150, 2);
         var keys = TextReader.Read(region);
-        foreach (var line in (string[])["Mouse drag: look around", "Mouse wheel: zoom the scope", "Shift held: hold your breath"])
+        foreach (var line in (string[])["Mouse drag: look around", "Mouse wheel: zoom the scope", "Left / Right: choose a level or a rifle"])
             Assert.Contains(line, keys);
     }
 
