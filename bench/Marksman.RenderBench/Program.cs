@@ -9,4 +9,5 @@ if (options == null)
     Console.Error.WriteLine(BenchOptions.Usage);
     return 2;
 }
-return options.Levels != null ? LevelBench.Run(options, options.Levels) : BenchWindow.Run(options);
+if (options.Levels != null) return LevelBench.Run(options, options.Levels);
+return LevelShots.Draws(options.Scene) ? LevelShotWindow.Run(options) : BenchWindow.Run(options);
