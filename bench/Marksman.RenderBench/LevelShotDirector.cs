@@ -13,7 +13,7 @@ namespace Marksman.RenderBench;
 /// </summary>
 internal sealed class LevelShotDirector : Behaviour
 {
-    /// <summary>Height of the chest above a character's feet.</summary>
+    /// <summary>Height of the chest above a character's feet, for one without a chest joint.</summary>
     public const float ChestHeight = 1.35f;
     /// <summary>A man's height: the zoom the level needs makes him <see cref="FigureShareOfPicture"/> of the picture high.</summary>
     const float FigureHeight = 1.8f;
@@ -66,7 +66,7 @@ internal sealed class LevelShotDirector : Behaviour
         Target = FindTarget();
         if (Target == null) return;
         var eye = manager.playerWeapons.currentWeaponBehavior.mainCamTransform.Position;
-        var chest = Target.Transform.Position + new Vector3(0f, ChestHeight, 0f);
+        var chest = Target.Transform.FindDeep("Chest")?.Position ?? Target.Transform.Position + new Vector3(0f, ChestHeight, 0f);
         Distance = Vector3.Distance(eye, chest);
         Zoom(NeededStep(Distance));
         Aim(eye, chest);
