@@ -139,7 +139,11 @@ public sealed class RenderPlan
         emitters.Sort(FarthestEmitterFirst);
     }
 
-    /// <summary>Keeps the nearest lit point lights (spot lights shine all round, like point lights) within reach of the view.</summary>
+    /// <summary>
+    /// Keeps the nearest lit point lights (spot lights shine all round, like point lights) whose reach meets the view:
+    /// a lamp behind the player or beside a scope's narrow view lights nothing seen, and would take the place of one
+    /// by the man the scope is on.
+    /// </summary>
     void PickPointLights(IReadOnlyList<Light> lights, int limit)
     {
         int n = 0;
@@ -147,8 +151,10 @@ public sealed class RenderPlan
         {
             var light = lights[i];
             if (light.Type == LightType.Directional || !(light.Intensity > 0f) || !(light.Range > 0f)) continue;
-            float d = Vector3.Distance(Position, light.Transform.Position);
+            var lamp = light.Transform.Position;
+            float d = Vector3.Distance(Position, lamp);
             if (d - light.Range > Range.Far || (n == limit && d >= pointLightDistances[n - 1])) continue;
+            if (!Frustum.Intersects(new Bounds(lamp, new Vector3(light.Range)))) continue;
             int at = n < limit ? n++ : n - 1;
             while (at > 0 && pointLightDistances[at - 1] > d)
             {

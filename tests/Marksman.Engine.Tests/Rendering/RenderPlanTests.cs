@@ -129,6 +129,22 @@ public class RenderPlanTests : IDisposable
     }
 
     [Fact]
+    public void A_narrow_view_takes_the_lamps_by_what_it_sees_not_the_nearer_ones_beside_or_behind_it()
+    {
+        // A scope's view down +Z: two lamps by the eye, one behind it, and the one by the far man.
+        camera.FieldOfView = 3f;
+        Lamp(5f).Transform.Position = new Vector3(15f, 3f, 5f);
+        Lamp(-12f);
+        var byTheMan = Lamp(50f);
+        byTheMan.Transform.Position = new Vector3(0f, 1f, 50f);
+        QualitySettings.SetLevel(2);
+
+        Build();
+
+        Assert.Equal([byTheMan], Enumerable.Range(0, plan.PointLightCount).Select(plan.PointLightAt));
+    }
+
+    [Fact]
     public void Lights_not_baked_into_the_scenery_come_first_and_only_they_count_for_it()
     {
         var street = Lamp(5f, isStatic: true);
