@@ -42,7 +42,10 @@ public sealed class RenderPlan
     /// <summary>Farthest first.</summary>
     public ParticleEmitter EmitterAt(int index) => emitters[index].Emitter;
     public int PointLightCount { get; private set; }
-    /// <summary>The first picked lights, those not baked into static scenery (<see cref="Light.IsStatic"/>): a muzzle flash.</summary>
+    /// <summary>
+    /// The first picked lights, those the static scenery is drawn with: not baked into it (<see cref="Light.IsStatic"/>)
+    /// and lighting it (<see cref="Light.LightsScenery"/>): a muzzle flash.
+    /// </summary>
     public int UnbakedPointLightCount { get; private set; }
     /// <summary>The unbaked lights nearest first, then the baked ones nearest first.</summary>
     public Light PointLightAt(int index) => index < PointLightCount ? pointLights[index] : throw new ArgumentOutOfRangeException(nameof(index));
@@ -177,7 +180,7 @@ public sealed class RenderPlan
         for (int i = 0; i < PointLightCount; i++)
         {
             var light = pointLights[i];
-            if (light.IsStatic) continue;
+            if (light.IsStatic || !light.LightsScenery) continue;
             for (int j = i; j > unbaked; j--) pointLights[j] = pointLights[j - 1];
             pointLights[unbaked++] = light;
         }
