@@ -25,11 +25,8 @@ internal static partial class ContrastReport
         SetTraceLogLevel(TraceLogLevel.Warning);
         Console.WriteLine($"{"level",5} {"target",-24} {"metres",6} {"zoom",4} {"pixels",6} {"target",7} {"behind",7} {"contrast",8}");
         int measured = 0, under = 0;
-        foreach (var path in Directory.GetFiles(folder, "level-*-scope*.png").Order(StringComparer.Ordinal))
+        foreach (var (path, level) in Pictures(folder))
         {
-            var match = ScopePicture().Match(Path.GetFileName(path));
-            if (!match.Success) continue;
-            int level = int.Parse(match.Groups["level"].Value);
             if (levels != null && !levels.Contains(level)) continue;
             var behind = LevelShotWindow.BehindPath(path);
             if (!File.Exists(behind)) continue;
@@ -47,6 +44,21 @@ internal static partial class ContrastReport
         }
         Console.WriteLine($"{measured} targets, {under} under {Wanted:0}:1");
         return measured == 0 ? 2 : under == 0 ? 0 : 1;
+    }
+
+    /// <summary>The scope pictures by level, then by target.</summary>
+    static IEnumerable<(string Path, int Level)> Pictures(string folder)
+    {
+        var found = new List<(string Path, int Level, int Target)>();
+        foreach (var path in Directory.GetFiles(folder, "level-*-scope*.png"))
+        {
+            var match = ScopePicture().Match(Path.GetFileName(path));
+            if (!match.Success) continue;
+            var target = match.Groups["target"];
+            found.Add((path, int.Parse(match.Groups["level"].Value), target.Success ? int.Parse(target.Value) : 1));
+        }
+        found.Sort((a, b) => a.Level != b.Level ? a.Level.CompareTo(b.Level) : a.Target.CompareTo(b.Target));
+        foreach (var (path, level, _) in found) yield return (path, level);
     }
 
     static LuminanceContrast? Measure(string path, string behindPath)

@@ -6,7 +6,7 @@ namespace Marksman.RenderBench;
 
 /// <summary>
 /// Draws a level shot as the game window does, the HUD and the scope over the world. A scope picture waits
-/// (after the frames asked for) until its target is in clear sight, and comes with a twin taken in the same
+/// (after the frames asked for, played without drawing) until its target is in clear sight, and comes with a twin taken in the same
 /// frame with the target's body hidden: the pixels that differ are the target, the twin's are what is behind
 /// him. A kill-cam shot writes the kill cam's first frames and a few later ones.
 /// </summary>
@@ -48,8 +48,7 @@ internal static class LevelShotWindow
 
     static int Scope(BenchOptions options, LevelShotDirector director, Shot shot)
     {
-        for (int i = 0; i < WaitFrames && !director.InClearSight; i++)
-            if (!shot.Frame()) return 1;
+        for (int i = 0; i < WaitFrames && !director.InClearSight; i++) shot.Step();
         if (director.Target == null)
         {
             Console.Error.WriteLine($"{options.Scene}: the level has no such target");
@@ -64,8 +63,7 @@ internal static class LevelShotWindow
 
     static int KillCam(BenchOptions options, LevelShotDirector director, Shot shot)
     {
-        for (int i = 0; i < WaitFrames && !director.KillCamRunning; i++)
-            if (!shot.Frame()) return 1;
+        for (int i = 0; i < WaitFrames && !director.KillCamRunning; i++) shot.Step();
         if (!director.KillCamRunning)
         {
             Console.Error.WriteLine($"{options.Scene}: no kill cam within a minute ({director.Target?.Name} {director.InClearSight} {director.Distance})");
@@ -116,7 +114,8 @@ internal static class LevelShotWindow
             return ok;
         }
 
-        void Step()
+        /// <summary>A frame of play not drawn: waiting needs no pictures.</summary>
+        public void Step()
         {
             Screen.SetSize(GetScreenWidth(), GetScreenHeight());
             runtime.Step(FrameSeconds);

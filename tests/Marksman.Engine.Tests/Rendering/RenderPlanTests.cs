@@ -145,6 +145,20 @@ public class RenderPlanTests : IDisposable
     }
 
     [Fact]
+    public void A_light_that_leaves_the_scenery_alone_lights_only_what_moves()
+    {
+        var flash = Lamp(4f);
+        var mansOwn = Lamp(6f);
+        mansOwn.LightsScenery = false;
+        Block(new Vector3(0f, 0f, 8f), Color.Gray, isStatic: true);
+
+        Build();
+
+        Assert.Equal([flash, mansOwn], Enumerable.Range(0, plan.PointLightCount).Select(plan.PointLightAt));
+        Assert.Equal(1, plan.UnbakedPointLightCount);
+    }
+
+    [Fact]
     public void Lights_not_baked_into_the_scenery_come_first_and_only_they_count_for_it()
     {
         var street = Lamp(5f, isStatic: true);
