@@ -158,6 +158,7 @@ public sealed class RenderPlan
             float d = Vector3.Distance(Position, lamp);
             if (d - light.Range > Range.Far || (n == limit && d >= pointLightDistances[n - 1])) continue;
             if (!Frustum.Intersects(new Bounds(lamp, new Vector3(light.Range)))) continue;
+            if (light.IsStatic && !ReachesSomethingMoving(lamp, light.Range)) continue;
             int at = n < limit ? n++ : n - 1;
             while (at > 0 && pointLightDistances[at - 1] > d)
             {
@@ -171,6 +172,26 @@ public sealed class RenderPlan
         for (int i = n; i < MaxPointLights; i++) pointLights[i] = null!;
         PointLightCount = n;
         UnbakedFirst();
+    }
+
+    /// <summary>
+    /// Whether a drawn item whose light is not baked (what moves: people, cars) is in reach: a static lamp's light is in
+    /// the scenery's corners already, so with nothing moving by it, it would only take the place of one that counts.
+    /// </summary>
+    bool ReachesSomethingMoving(Vector3 lamp, float range)
+    {
+        for (int i = 0; i < opaque.Count; i++)
+        {
+            var item = opaque[i];
+            if (item.LampsBaked || !item.Lit) continue;
+            if (Vector3.DistanceSquared(lamp, Vector3.Clamp(lamp, item.Bounds.Min, item.Bounds.Max)) < range * range) return true;
+        }
+        for (int i = 0; i < transparent.Count; i++)
+        {
+            var item = transparent[i];
+            if (item.Lit && Vector3.DistanceSquared(lamp, Vector3.Clamp(lamp, item.Bounds.Min, item.Bounds.Max)) < range * range) return true;
+        }
+        return false;
     }
 
     /// <summary>A stable partition of the picked lights, nearest first within each part.</summary>

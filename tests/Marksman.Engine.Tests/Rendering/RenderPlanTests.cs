@@ -145,6 +145,21 @@ public class RenderPlanTests : IDisposable
     }
 
     [Fact]
+    public void A_street_lamp_counts_only_with_something_moving_in_its_reach()
+    {
+        // Its light is in the scenery's corners already: by an empty kerb it would push out the lamp by the walker.
+        Lamp(5f, isStatic: true);
+        Block(new Vector3(0f, 0f, 6f), Color.Gray, isStatic: true);
+        var byTheWalker = Lamp(40f, isStatic: true);
+        Block(new Vector3(1f, 0f, 40f), Color.Blue);
+        QualitySettings.SetLevel(2);
+
+        Build();
+
+        Assert.Equal([byTheWalker], Enumerable.Range(0, plan.PointLightCount).Select(plan.PointLightAt));
+    }
+
+    [Fact]
     public void A_light_that_leaves_the_scenery_alone_lights_only_what_moves()
     {
         var flash = Lamp(4f);

@@ -13,6 +13,7 @@ public class NightFigureLightTests : GameTest
     [InlineData(3, true)]    // the red-haired gangster among passers-by
     [InlineData(8, true)]    // the sniper on a far roof
     [InlineData(11, true)]   // armed guards
+    [InlineData(17, true)]   // thugs in black among passers-by
     [InlineData(0, false)]
     [InlineData(6, false)]
     public void Everyone_is_lit_at_night_alike_and_nobody_by_day(int level, bool night)
@@ -33,6 +34,9 @@ public class NightFigureLightTests : GameTest
             var light = Assert.Single(lights).light;
             Assert.True(light.IsActiveAndEnabled, person.Name);
             Assert.False(light.LightsScenery, $"{person.Name}'s light leaves the street behind him as it is");
+            // Set by the clothes he wears once dressed: darker clothes, more light.
+            Assert.Equal(NightFigureLight.IntensityFor(person), light.Intensity, 3);
+            Assert.InRange(light.Intensity, NightFigureLight.Intensity, 2f * NightFigureLight.Intensity);
             // Where he walks to, it stays by his chest, between him and the player.
             var chest = person.Transform.FindDeep(HumanoidJoints.Chest)!.Position;
             var at = light.Transform.Position;
