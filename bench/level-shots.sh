@@ -22,7 +22,8 @@ for n in $levels; do
         # Exit code 3: the level has no such target (the last one has been taken).
         rc=0; $bench --scene "$name" --frames 150 --screenshot "$out/$name.png" >"$out/$name.txt" 2>&1 || rc=$?
         [ $rc -eq 3 ] && { rm -f "$out/$name.txt"; break; }
-        [ $rc -ne 0 ] && { cat "$out/$name.txt"; exit $rc; }
+        # Exit code 4: the level ended (a runner escaped) before this target came into sight; the next may still.
+        [ $rc -ne 0 ] && [ $rc -ne 4 ] && { cat "$out/$name.txt"; exit $rc; }
         cat "$out/$name.txt"
         t=$((t + 1))
     done

@@ -1,4 +1,5 @@
 using Marksman.Engine;
+using Marksman.Game;
 using Marksman.Raylib;
 using static Raylib_cs.Raylib;
 
@@ -48,7 +49,12 @@ internal static class LevelShotWindow
 
     static int Scope(BenchOptions options, LevelShotDirector director, Shot shot)
     {
-        for (int i = 0; i < WaitFrames && !director.InClearSight; i++) shot.Step();
+        for (int i = 0; i < WaitFrames && !director.InClearSight && !SessionManager.LEVEL_END; i++) shot.Step();
+        if (SessionManager.LEVEL_END)
+        {
+            Console.WriteLine($"{options.Scene}: the level ended (an escape) before {director.Target?.Name ?? "the target"} was in clear sight");
+            return 4;
+        }
         if (director.Target == null)
         {
             Console.Error.WriteLine($"{options.Scene}: the level has no such target");
