@@ -50,9 +50,9 @@ internal static class LevelShotWindow
     static int Scope(BenchOptions options, LevelShotDirector director, Shot shot)
     {
         for (int i = 0; i < WaitFrames && !director.InClearSight && !SessionManager.LEVEL_END; i++) shot.Step();
-        if (SessionManager.LEVEL_END)
+        if (SessionManager.LEVEL_END && director.Target != null)
         {
-            Console.WriteLine($"{options.Scene}: the level ended (an escape) before {director.Target?.Name ?? "the target"} was in clear sight");
+            Console.WriteLine($"{options.Scene}: the level ended (an escape) before {director.Target.Name} was in clear sight");
             return 4;
         }
         if (director.Target == null)
