@@ -8,7 +8,8 @@ namespace Marksman.RenderBench;
 
 /// <summary>
 /// Presses START as a player would and, for a scope shot, zooms to the step the target needs and keeps the
-/// crosshair on the chest of one of the level's targets (the enemies, in the order the level lists them).
+/// crosshair on one of the level's targets (a car's tire where the level has one, then the enemies' chests, in the
+/// order the level lists them).
 /// A kill-cam shot fires at the first target once it is in clear sight.
 /// </summary>
 internal sealed class LevelShotDirector : Behaviour
@@ -18,6 +19,8 @@ internal sealed class LevelShotDirector : Behaviour
     /// <summary>A man's height: the zoom the level needs makes him <see cref="FigureShareOfPicture"/> of the picture high.</summary>
     const float FigureHeight = 1.8f;
     const float FigureShareOfPicture = 1f / 8f;
+    // The breath's sway moves the view a little off the aim point.
+    const float OnCrosshairDegrees = 1f;
 
     public bool scope;
     public bool fire;
@@ -32,6 +35,7 @@ internal sealed class LevelShotDirector : Behaviour
     const int SteadyFramesBeforeShot = 60;
     int zoomStep = 1;
     readonly List<SceneObject> targets = new();
+    readonly List<BurstTire> tires = new();
 
     /// <summary>The target the picture is of, once the level has it.</summary>
     public SceneObject? Target { get; private set; }
@@ -66,11 +70,15 @@ internal sealed class LevelShotDirector : Behaviour
         Target = FindTarget();
         if (Target == null) return;
         var eye = manager.playerWeapons.currentWeaponBehavior.mainCamTransform.Position;
-        var chest = Target.Transform.FindDeep("Chest")?.Position ?? Target.Transform.Position + new Vector3(0f, ChestHeight, 0f);
+        var chest = Target.GetComponent<BurstTire>() != null ? Target.Transform.Position
+            : Target.Transform.FindDeep("Chest")?.Position ?? Target.Transform.Position + new Vector3(0f, ChestHeight, 0f);
         Distance = Vector3.Distance(eye, chest);
         Zoom(NeededStep(Distance));
         Aim(eye, chest);
-        InClearSight = Physics.Raycast(eye, chest - eye, out var hit, Distance + 1f, LayerMask.Except(PhysicsLayers.Weapon))
+        // Within the look limits too: the crosshair must have got there, not only the ray.
+        var forward = manager.playerWeapons.currentWeaponBehavior.mainCamTransform.Forward;
+        bool onCrosshair = Vector3.Dot(Vector3.Normalize(chest - eye), forward) > MathF.Cos(OnCrosshairDegrees * EulerMath.Deg2Rad);
+        InClearSight = onCrosshair && Physics.Raycast(eye, chest - eye, out var hit, Distance + 1f, LayerMask.Except(PhysicsLayers.Weapon))
                        && hit.Collider!.Transform.IsChildOf(Target.Transform);
         steadyFrames = InClearSight ? steadyFrames + 1 : 0;
         // A second on the target, as a player settles the crosshair, and the rifle ready by then.
@@ -106,11 +114,22 @@ internal sealed class LevelShotDirector : Behaviour
         zoomStep = step;
     }
 
-    /// <summary>Enemies the kill count needs, alive, in the order the level lists them.</summary>
+    /// <summary>
+    /// A car's tire where the story starts with one (the nearest to the player, while the car drives), then the enemies
+    /// the kill count needs, alive, in the order the level lists them.
+    /// </summary>
     SceneObject? FindTarget()
     {
         targets.Clear();
-        foreach (var c in manager!._currentLevelScript!._characters)
+        Scenes.Active.FindComponents(tires);
+        var eye = manager!.playerWeapons.currentWeaponBehavior.mainCamTransform.Position;
+        BurstTire? nearest = null;
+        foreach (var tire in tires)
+            if (tire.IsActiveAndEnabled && tire.simpleVehicleController is { Enabled: true }
+                && (nearest == null || Vector3.Distance(eye, tire.Transform.Position) < Vector3.Distance(eye, nearest.Transform.Position)))
+                nearest = tire;
+        if (nearest != null) targets.Add(nearest.SceneObject);
+        foreach (var c in manager._currentLevelScript!._characters)
         {
             if (c.IsDestroyed) continue;
             var scripted = c.GetComponent<CharacterBehaviour>();
