@@ -5,7 +5,7 @@ internal sealed record BenchOptions
 {
     public const string Usage = """
         Usage: Marksman.RenderBench --levels all|N[,N...] [--quality 0-5] [--frames N] [--screenshots DIR]
-               Marksman.RenderBench [--scene street|night|effects|DISTRICT[-night]|level-NN[-scope]] [--frames N] [--quality 0-5] [--screenshot PATH.png]
+               Marksman.RenderBench [--scene street|night|effects|DISTRICT[-night]|level-NN[-scope[-T]|-killcam]] [--frames N] [--quality 0-5] [--screenshot PATH.png]
                Marksman.RenderBench --contrast DIR [--levels all|N[,N...]]
         Both drawing forms take [--windowed WIDTHxHEIGHT]. Levels run at the default and the top quality unless --quality names one.
         --contrast prints the luminance contrast of each target in DIR's scope pictures (bench/level-shots.sh writes them).

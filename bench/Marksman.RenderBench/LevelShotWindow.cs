@@ -6,10 +6,10 @@ using static Raylib_cs.Raylib;
 namespace Marksman.RenderBench;
 
 /// <summary>
-/// Draws a level shot as the game window does, the HUD and the scope over the world. A scope picture waits
-/// (after the frames asked for, played without drawing) until its target is in clear sight, and comes with a twin taken in the same
-/// frame with the target's body hidden: the pixels that differ are the target, the twin's are what is behind
-/// him. A kill-cam shot writes the kill cam's first frames and a few later ones.
+/// Draws a level shot as the game window does, the HUD and the scope over the world. A scope picture waits (after
+/// the frames asked for, played without drawing) until its target is in clear sight, and comes with a twin taken in
+/// the same frame with the target's body hidden: the pixels that differ are the target, the twin's are what is
+/// behind him. A kill-cam shot writes the kill cam's first frames and a few later ones.
 /// </summary>
 internal static class LevelShotWindow
 {
@@ -72,7 +72,7 @@ internal static class LevelShotWindow
         for (int i = 0; i < WaitFrames && !director.KillCamRunning; i++) shot.Step();
         if (!director.KillCamRunning)
         {
-            Console.Error.WriteLine($"{options.Scene}: no kill cam within a minute ({director.Target?.Name} {director.InClearSight} {director.Distance})");
+            Console.Error.WriteLine($"{options.Scene}: no kill cam within a minute (target: {director.Target?.Name ?? "none"}, in clear sight: {director.InClearSight})");
             return 3;
         }
         string path = options.ScreenshotPath ?? $"{options.Scene}.png";
