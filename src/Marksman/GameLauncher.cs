@@ -14,16 +14,25 @@ internal static class GameLauncher
     public static int Run(LaunchOptions options)
     {
         if (options.DataDir != null) DataPaths.OverrideDataDir(options.DataDir);
-        using var logFile = new FileLogSink(DataPaths.NewLogFilePath());
-        Log.AddSink(logFile);
+        if (DataPaths.LogsFolder is { } logs) LogFolder.Prune(logs);
+        using var logFile = DataPaths.NewLogFilePath() is { } path ? new FileLogSink(path) : null;
+        if (logFile != null) Log.AddSink(logFile);
         try
         {
             return RunLogged(options);
         }
         finally
         {
-            Log.RemoveSink(logFile);
+            if (logFile != null) Log.RemoveSink(logFile);
         }
+    }
+
+    // With no data folder at all the game still plays; it says once that nothing is kept.
+    static IPreferenceStore OpenSaves(string? dataDir)
+    {
+        if (dataDir != null) return new JsonPreferenceStore(Path.Combine(dataDir, "preferences.json"));
+        Log.Warning($"No data folder: {DataPaths.NoDataDirReason}. This run plays on without saving.");
+        return new MemoryPreferenceStore();
     }
 
     static int RunLogged(LaunchOptions options)
@@ -33,11 +42,13 @@ internal static class GameLauncher
             Console.Error.WriteLine($"Marksman: {reason}");
             return 1;
         }
-        using var store = new JsonPreferenceStore(Path.Combine(DataPaths.DataDir, "preferences.json"));
+        string? dataDir = DataPaths.DataDir;
+        var store = OpenSaves(dataDir);
+        using var closeStore = store as IDisposable;
         Preferences.Use(store);
         PreferenceRanges.Apply();
         using var signals = QuitSignals.Listen();
-        Log.Info($"{Application.ProductName} {Application.Version} on {Application.PlatformName}, saves in {DataPaths.DataDir}");
+        Log.Info($"{Application.ProductName} {Application.Version} on {Application.PlatformName}, saves in {dataDir ?? "no folder"}");
 
         using var runtime = new Runtime();
         var codeWarmUp = CodeWarmUp.Start(typeof(Runtime).Assembly, typeof(GamePlayManager).Assembly, typeof(SceneRenderer).Assembly);
@@ -52,7 +63,7 @@ internal static class GameLauncher
             Height = options.Height,
             ScreenshotPath = options.ScreenshotPath,
             ScreenshotFrames = options.Frames,
-            ScreenshotFolder = Path.Combine(DataPaths.DataDir, "screenshots"),
+            ScreenshotFolder = dataDir != null ? Path.Combine(dataDir, "screenshots") : null,
             FullScreenWanted = () => DisplayPreferences.FullScreen,
             FullScreenChanged = on => DisplayPreferences.FullScreen = on,
             BeforeFirstScene = firstScene == GamePlayScene.Name ? () => FinishWarmUps(codeWarmUp) : null,
