@@ -1,4 +1,5 @@
 using Marksman;
+using Marksman.Game;
 
 var (options, error) = LaunchOptions.Parse(args);
 if (options == null)
@@ -12,4 +13,9 @@ if (options.Help)
     return 0;
 }
 if (options.CheckLevelsDir != null) return LevelCheck.Run(options.CheckLevelsDir);
+if (options.LevelFile != null && LevelFiles.Refusal(options.LevelFile) is { } refused)
+{
+    Console.Error.WriteLine($"Marksman: --level-file {options.LevelFile} {refused}");
+    return 2;
+}
 return GameLauncher.Run(options);
