@@ -16,12 +16,18 @@ public sealed class GameWindow(WindowOptions options)
     readonly FrameClock clock = new(60);
     bool fullScreen;
 
-    /// <summary>Runs until the window closes or the game quits; returns false if a screenshot could not be written.</summary>
+    /// <summary>Runs until the window closes or the game quits; false when the window could not open or a screenshot could not be written.</summary>
     public bool Run(Runtime runtime, string firstScene)
     {
         SetConfigFlags(ConfigFlags.ResizableWindow);
         SetTraceLogLevel(TraceLogLevel.Warning);
         InitWindow(options.Width, options.Height, Application.ProductName);
+        // Without a window every later call into the window library crashes the process.
+        if (!IsWindowReady())
+        {
+            Log.Error($"Cannot open the game window: the window library made no window with an OpenGL {GlxContextProbe.Needed} context.");
+            return false;
+        }
         SetExitKey(KeyboardKey.Null);
         WindowLimit.Apply();
         // The frame clock paces the frames, so it can measure their work.
@@ -48,15 +54,28 @@ public sealed class GameWindow(WindowOptions options)
     bool Loop(Runtime runtime, SceneRenderer renderer, UiRenderer ui, RenderWorld world)
     {
         bool screenshotRun = options.ScreenshotPath != null;
+        using var sizeGuard = new WindowSizeGuard();
         for (int frame = 1; !WindowShouldClose() && !Application.QuitRequested; frame++)
         {
+            if (sizeGuard.HoldsFrame())
+            {
+                HoldFrame();
+                frame--;
+                continue;
+            }
             clock.FrameStarted();
-            if (IsWindowResized()) WindowLimit.Enforce();
             Screen.SetSize(GetScreenWidth(), GetScreenHeight());
             FollowFullScreen();
             float dt = screenshotRun ? ScreenshotFrameSeconds : Math.Min(GetFrameTime(), MaxFrameSeconds);
             runtime.Step(dt);
 
+            // Again just before drawing: software GL sizes its buffers from the server's size at the first draw.
+            if (sizeGuard.HoldsFrame())
+            {
+                HoldFrame();
+                frame--;
+                continue;
+            }
             BeginDrawing();
             ClearBackground(Raylib_cs.Color.Black);
             renderer.Draw(world);
@@ -74,6 +93,13 @@ public sealed class GameWindow(WindowOptions options)
             clock.FrameEnded();
         }
         return true;
+    }
+
+    // Events still come in (the size asked for, a close) while no frame is drawn.
+    static void HoldFrame()
+    {
+        PollInputEvents();
+        Thread.Sleep(10);
     }
 
     // Borderless full screen: no mode change, so it is quick both ways and safe under any window manager.

@@ -39,7 +39,8 @@ internal static class GameLauncher
     {
         if (!DisplayProbe.IsAvailable(out var reason))
         {
-            Console.Error.WriteLine($"Marksman: {reason}");
+            // Logged, not only printed: the run's log file must say why it ended.
+            Log.Error($"Marksman: {reason}");
             return 1;
         }
         string? dataDir = DataPaths.DataDir;

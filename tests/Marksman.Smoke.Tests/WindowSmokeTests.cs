@@ -26,11 +26,11 @@ public class WindowSmokeTests(VirtualDisplay display)
         using var tmp = new TempFolder();
         var shot = tmp.File("small.png");
 
-        var run = GameProcess.Run(display.Name, ["--windowed", "800x450", "--mute", "--screenshot", shot, "--frames", "5", "--data-dir", tmp.Path]);
+        var run = GameProcess.Run(display.Name, ["--windowed", "1024x576", "--mute", "--screenshot", shot, "--frames", "5", "--data-dir", tmp.Path]);
 
         Assert.True(run.ExitCode == 0, run.Stderr);
         var png = PngImage.Load(shot);
-        Assert.Equal((800, 450), (png.Width, png.Height));
+        Assert.Equal((1024, 576), (png.Width, png.Height));
         Assert.True(File.Exists(tmp.File("preferences.json")), "the store is saved on the way out");
         var log = Assert.Single(Directory.GetFiles(Path.Combine(tmp.Path, "logs"), "*.log"));
         Assert.Contains("screenshot written to", File.ReadAllText(log));
