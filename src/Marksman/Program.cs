@@ -1,21 +1,9 @@
 using Marksman;
-using Marksman.Game;
 
-var (options, error) = LaunchOptions.Parse(args);
-if (options == null)
+// First, and before any assembly of the game is loaded: below the limit the runtime's own failures name anything but it.
+if (OpenFileLimit.Problem() is { } tooFewFiles)
 {
-    Console.Error.WriteLine($"Marksman: {error}");
-    return 2;
+    OpenFileLimit.Say($"Marksman: {tooFewFiles}");
+    return 1;
 }
-if (options.Help)
-{
-    Console.WriteLine(LaunchOptions.Usage);
-    return 0;
-}
-if (options.CheckLevelsDir != null) return LevelCheck.Run(options.CheckLevelsDir);
-if (options.LevelFile != null && LevelFiles.Refusal(options.LevelFile) is { } refused)
-{
-    Console.Error.WriteLine($"Marksman: --level-file {options.LevelFile} {refused}");
-    return 2;
-}
-return GameLauncher.Run(options);
+return Launch.Run(args);

@@ -104,7 +104,7 @@ public class PreferenceFileFailureTests
             // Defaults within the ranges, so a dropped key reads as its default unclamped.
             float fallback = key == "Music" ? 0.5f : 3f;
             float read = key == "Music" ? Preferences.GetFloat(key, fallback) : Preferences.GetInt(key, (int)fallback);
-            Assert.Equal(kept ?? fallback, read);
+            Assert.True((kept ?? fallback) == read, $"{label}: read {read}");
             Assert.Equal("x", Preferences.GetString("Name"));
             var warning = Assert.Single(log.Messages(LogLevel.Warning));
             Assert.Contains(key, warning);
@@ -125,7 +125,7 @@ public class PreferenceFileFailureTests
 
     [Theory]
     [MemberData(nameof(SpecialFiles))]
-    public void A_device_or_FIFO_in_the_files_place_is_never_opened_but_set_aside(string kind)
+    public async Task A_device_or_FIFO_in_the_files_place_is_never_opened_but_set_aside(string kind)
     {
         using var folder = new TempFolder();
         using var log = new LogCapture();
@@ -136,8 +136,8 @@ public class PreferenceFileFailureTests
 
         // Opening a FIFO would wait for a writer for ever; the store must not get that far.
         var opening = Task.Run(() => new JsonPreferenceStore(path));
-        Assert.True(opening.Wait(TimeSpan.FromSeconds(30)), $"{kind}: the store is still opening the file");
-        using (var store = opening.Result)
+        Assert.Same(opening, await Task.WhenAny(opening, Task.Delay(TimeSpan.FromSeconds(30))));
+        using (var store = await opening)
         {
             Assert.True(store.SavingEnabled, kind);
             var aside = Assert.Single(Directory.GetFiles(folder.Path, "prefs.json.corrupt-*"));
@@ -151,6 +151,7 @@ public class PreferenceFileFailureTests
     }
 
     [SkippableTheory]
+    [System.Runtime.Versioning.SupportedOSPlatform("linux")]
     [InlineData("read-only")]
     [InlineData("owned by another user")]
     public void A_file_the_game_may_not_write_is_read_and_left_untouched(string obstacle)

@@ -65,7 +65,7 @@ public class LevelValidatorTests
 
     [Theory]
     [MemberData(nameof(NoLevelFiles))]
-    public void What_is_no_level_file_is_refused_without_being_read(string kind)
+    public async Task What_is_no_level_file_is_refused_without_being_read(string kind)
     {
         using var folder = new TempFolder();
         string path = folder.File("level-00.json");
@@ -79,8 +79,8 @@ public class LevelValidatorTests
 
         // A FIFO opened waits for a writer, /dev/zero never ends: neither may be opened at all.
         var loading = Task.Run(() => (LevelLoader.Load(path, out var problems), problems));
-        Assert.True(loading.Wait(TimeSpan.FromSeconds(30)), $"{kind}: still reading");
-        var (file, problems) = loading.Result;
+        Assert.Same(loading, await Task.WhenAny(loading, Task.Delay(TimeSpan.FromSeconds(30))));
+        var (file, problems) = await loading;
 
         Assert.Null(file);
         var problem = Assert.Single(problems);

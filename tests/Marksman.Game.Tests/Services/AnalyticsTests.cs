@@ -87,7 +87,7 @@ public sealed class AnalyticsTests : GameTest
     [InlineData("a link to a file outside the data folder")]
     [InlineData("a link to nothing")]
     [InlineData("a FIFO")]
-    public void An_events_file_that_is_not_a_plain_file_of_the_folder_is_left_alone(string kind)
+    public async Task An_events_file_that_is_not_a_plain_file_of_the_folder_is_left_alone(string kind)
     {
         using var outside = new TempFolder();
         var target = outside.File("elsewhere.jsonl");
@@ -101,7 +101,7 @@ public sealed class AnalyticsTests : GameTest
             Analytics.DesignEvent("first");
             Analytics.LevelStarted(1);
         });
-        Assert.True(writing.Wait(TimeSpan.FromSeconds(30)), $"{kind}: still writing the event");
+        Assert.Same(writing, await Task.WhenAny(writing, Task.Delay(TimeSpan.FromSeconds(30))));
 
         Assert.Contains("Analytics: cannot write", Assert.Single(host.Log.Messages(LogLevel.Warning)));
         Assert.Equal(kind.Contains("outside") ? ["kept\n"] : [], Directory.GetFiles(outside.Path).Select(File.ReadAllText));
