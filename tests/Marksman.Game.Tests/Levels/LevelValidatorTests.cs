@@ -41,7 +41,7 @@ public class LevelValidatorTests
         { "torn file", "$", "line" },
         { "null in a list", "$.characters[0].path.points[0]", "holds null" },
         { "escape naming nothing", "characters[0].path.points[1].events[0].argument", "nothing in the level is named 'ghost'" },
-        { "too many people", "characters", "a level holds at most 100" },
+        { "too many people", "$", "a level holds at most 100" },
         { "too many props", "props", "a level holds at most 500" },
         { "too many points", "characters[0].path.points", "a level holds at most 200" },
         { "too many calls at a point", "characters[0].path.points[1].events", "a level holds at most 20" },

@@ -8,14 +8,14 @@ public sealed partial class LevelValidator
         int before = problems.Count;
         var gangs = file.Vehicles.Sum(v => v.Tires?.Gang.Count ?? 0);
         int people = file.Characters.Count + (file.Prison?.Prisoners.Count ?? 0) + gangs;
-        Limit("characters", people, LevelLimits.MaxPeople, "people (characters, prisoners and gangs together)");
+        Limit("$", people, LevelLimits.MaxPeople, "people (characters, prisoners and gangs together)");
         Limit("props", file.Props.Count, LevelLimits.MaxProps, "props");
         Limit("vehicles", file.Vehicles.Count, LevelLimits.MaxVehicles, "vehicles");
         Limit("explosives", file.Explosives.Count, LevelLimits.MaxExplosives, "explosives");
         if (file.Helicopter is { } heli) Limit("helicopter.takeOff", heli.TakeOff.Count, LevelLimits.MaxPointsPerPath, "points on a path");
         for (int v = 0; v < file.Vehicles.Count; v++) Limit($"vehicles[{v}].passengers", file.Vehicles[v].Passengers.Count, LevelLimits.MaxPeople, "passengers");
         var paths = AllPaths();
-        Limit("characters", paths.Count, LevelLimits.MaxPaths, "paths (walks, roads and ways out together)");
+        Limit("$", paths.Count, LevelLimits.MaxPaths, "paths (walks, roads and ways out together)");
         foreach (var (field, path) in paths)
         {
             Limit($"{field}.points", path.Points.Count, LevelLimits.MaxPointsPerPath, "points on a path");
