@@ -19,6 +19,9 @@ internal static class LevelCheck
         return problems.Count == 0 ? 0 : 1;
     }
 
+    /// <summary>Why the designer's file is refused unread (a device, a FIFO, a file far too big); null when it may be read.</summary>
+    public static string? RefuseDesignerFile(string path) => LevelFiles.Refusal(path);
+
     /// <summary>The level the designer's file is for; a file that cannot be read opens level 0, which shows why.</summary>
     public static int UseDesignerFile(string path)
     {
