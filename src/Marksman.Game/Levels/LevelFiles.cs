@@ -38,6 +38,11 @@ public static class LevelFiles
                 problem = new LevelProblem(name, hole, "a list holds null where an entry belongs");
                 return null;
             }
+            if (NumberPastFloats(document.RootElement, "$") is { } huge)
+            {
+                problem = new LevelProblem(name, huge, "the number is too large for the game (it would read as infinity)");
+                return null;
+            }
             return file;
         }
         catch (JsonException e)
@@ -83,6 +88,26 @@ public static class LevelFiles
                     if (item.ValueKind == JsonValueKind.Null) return at;
                     if (NullInList(item, at) is { } found) return found;
                 }
+                break;
+        }
+        return null;
+    }
+
+    // The reader takes 1e39 as infinity, which every later check compares false with.
+    static string? NumberPastFloats(JsonElement element, string path)
+    {
+        switch (element.ValueKind)
+        {
+            case JsonValueKind.Number when !(element.TryGetDouble(out double value) && float.IsFinite((float)value)):
+                return path;
+            case JsonValueKind.Object:
+                foreach (var property in element.EnumerateObject())
+                    if (NumberPastFloats(property.Value, $"{path}.{property.Name}") is { } found) return found;
+                break;
+            case JsonValueKind.Array:
+                int index = 0;
+                foreach (var item in element.EnumerateArray())
+                    if (NumberPastFloats(item, $"{path}[{index++}]") is { } found) return found;
                 break;
         }
         return null;

@@ -40,6 +40,7 @@ public class LevelValidatorTests
         { "unknown weapon", "characters[7].armed.weapon", "not a kit weapon" },
         { "torn file", "$", "line" },
         { "null in a list", "$.characters[0].path.points[0]", "holds null" },
+        { "a number past the floats", "$.player.yaw", "too large for the game" },
         { "escape naming nothing", "characters[0].path.points[1].events[0].argument", "nothing in the level is named 'ghost'" },
         { "too many people", "$", "a level holds at most 100" },
         { "too many props", "props", "a level holds at most 500" },
@@ -155,6 +156,7 @@ public class LevelValidatorTests
             case "unknown prop": level["props"] = new JsonArray(new JsonObject { ["kind"] = "fountain", ["position"] = new JsonArray(0, 0, 40) }); break;
             case "unknown weapon": people.Add(Guard("bazooka", 100)); break;
             case "null in a list": targetPoints[0] = null; break;
+            case "a number past the floats": level["player"]!["yaw"] = 1e39; break;
             case "escape naming nothing": targetPoints[1]!["events"] = Calls(new JsonObject { ["call"] = "characterEscaped", ["argument"] = "ghost" }); break;
             case "too many people":
                 for (int i = 0; i < 101; i++) people.Add(new JsonObject { ["name"] = $"extra{i}", ["look"] = "civilian_1", ["type"] = "CIVILIANMALE", ["position"] = new JsonArray(i, 0, 60) });
