@@ -7,8 +7,9 @@ namespace Marksman.Engine;
 /// The preference store of a player's data folder: one JSON file, locked while a game uses it.
 /// A save writes a temporary file of this writer's own, forces it to disk and renames it over the
 /// old one, so a process killed at any point leaves the old or the new file whole. A second game on
-/// the same folder, a file that cannot be read, or a folder that cannot be written turns saving off
-/// for the run, said once; the file on disk is then never touched.
+/// the same folder, a file that cannot be read, a read-only file or one of another user, or a folder
+/// that cannot be written turns saving off for the run, said once; the file on disk is then never
+/// touched. A device, a FIFO or a file far too big is set aside without being opened.
 /// </summary>
 public sealed class JsonPreferenceStore : IPreferenceStore, IDisposable
 {
