@@ -3,7 +3,10 @@ using System.Text;
 
 namespace Marksman.Engine;
 
-/// <summary>A run's log file, flushed per line and capped in size: a flood of messages cannot fill the disk.</summary>
+/// <summary>
+/// A run's log file, capped in size so a flood of messages cannot fill the disk. A line of information or worse is
+/// on disk at once; debug lines (some come every frame of a drag) wait in the buffer for at most a second.
+/// </summary>
 public sealed class FileLogSink : ILogSink, IDisposable
 {
     /// <summary>Far more than a run of the game logs; past it the file ends with a line saying so.</summary>
@@ -12,7 +15,9 @@ public sealed class FileLogSink : ILogSink, IDisposable
     readonly object gate = new();
     readonly string path;
     readonly long maxBytes;
+    readonly Timer flushTimer;
     long written;
+    bool unflushed;
     StreamWriter? writer;
 
     public FileLogSink(string path, long maxBytes = DefaultMaxBytes)
@@ -28,13 +33,13 @@ public sealed class FileLogSink : ILogSink, IDisposable
             }
 
             var stream = new FileStream(path, FileMode.Append, FileAccess.Write, FileShare.Read);
-            // Flushed per line so a crash keeps everything logged before it.
-            writer = new StreamWriter(stream) { AutoFlush = true };
+            writer = new StreamWriter(stream);
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
             GiveUp(e);
         }
+        flushTimer = new Timer(_ => FlushWaiting(), null, 1000, 1000);
     }
 
     public void Write(LogLevel level, string message)
@@ -59,6 +64,8 @@ public sealed class FileLogSink : ILogSink, IDisposable
                 }
 
                 writer.WriteLine($"{stamp} [{level}] {message}");
+                if (level >= LogLevel.Info) writer.Flush();
+                unflushed = level < LogLevel.Info;
                 return;
             }
             catch (Exception e) when (e is IOException or UnauthorizedAccessException)
@@ -72,8 +79,30 @@ public sealed class FileLogSink : ILogSink, IDisposable
         GiveUp(failure);
     }
 
+    void FlushWaiting()
+    {
+        Exception failure;
+        lock (gate)
+        {
+            if (!unflushed || writer is null) return;
+            try
+            {
+                writer.Flush();
+                unflushed = false;
+                return;
+            }
+            catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+            {
+                failure = e;
+                Close();
+            }
+        }
+        GiveUp(failure);
+    }
+
     public void Dispose()
     {
+        flushTimer.Dispose();
         lock (gate)
         {
             Close();

@@ -30,6 +30,23 @@ public class FileLogSinkTests
     }
 
     [Fact]
+    public void Debug_lines_wait_in_the_buffer_until_a_line_that_matters_or_the_close_and_keep_their_order()
+    {
+        using var folder = new TempFolder();
+        var path = folder.File("marksman.log");
+        using (var sink = new FileLogSink(path))
+        {
+            sink.Write(LogLevel.Debug, "drag 1");
+            sink.Write(LogLevel.Debug, "drag 2");
+            sink.Write(LogLevel.Info, "paused");
+            Assert.Equal(["drag 1", "drag 2", "paused"], ReadShared(path).Select(l => l[(l.IndexOf("] ") + 2)..]));
+            sink.Write(LogLevel.Debug, "drag 3");
+        }
+
+        Assert.EndsWith("drag 3", ReadShared(path).Last());
+    }
+
+    [Fact]
     public void A_run_that_logs_without_end_stops_at_the_cap_and_says_so()
     {
         using var folder = new TempFolder();
