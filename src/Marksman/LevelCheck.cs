@@ -9,7 +9,8 @@ internal static class LevelCheck
     public static int Run(string folder)
     {
         if (folder == "") folder = LevelFiles.Folder;
-        var problems = LevelLoader.CheckFolder(folder, out int count);
+        var problems = new List<LevelProblem>(LevelLoader.CheckFolder(folder, out int count));
+        problems.AddRange(LevelPlayChecks.CheckFolder(folder, Console.Out));
         foreach (var problem in problems) Console.WriteLine(problem);
         Console.WriteLine(problems.Count == 0
             ? $"{count} level files in {folder}: all sound"
