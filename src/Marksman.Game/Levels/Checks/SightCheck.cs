@@ -26,10 +26,22 @@ public static class SightCheck
         var tires = stage.Level.SceneObject.GetComponentsInChildren<BurstTire>(includeInactive: true);
         int framesPerLook = Math.Max(1, (int)MathF.Round(LookEvery / host.FrameSeconds));
         float lookSeconds = framesPerLook * host.FrameSeconds;
-        for (float t = 0f; t < LevelSeconds; t += lookSeconds)
+        // Each runner is watched over his whole way, up to his own escape, whoever escaped before him; the
+        // player's death ends everything.
+        var escaped = new HashSet<SceneObject>();
+        CharacterBehaviour.CharacterEscaped noteEscape = who => { if (who != null) escaped.Add(who); };
+        CharacterBehaviour.OnCharacterEscaped += noteEscape;
+        try
         {
-            Look(stage, tires, tallies, order, t, lookSeconds);
-            host.RunFrames(framesPerLook);
+            for (float t = 0f; t < LevelSeconds && stage.Manager.fpsPlayerScript.hitPoints > 0f; t += lookSeconds)
+            {
+                Look(stage, tires, escaped, tallies, order, t, lookSeconds);
+                host.RunFrames(framesPerLook);
+            }
+        }
+        finally
+        {
+            CharacterBehaviour.OnCharacterEscaped -= noteEscape;
         }
         var sights = new List<TargetSight>();
         foreach (var tally in order) sights.Add(new TargetSight(tally.Name, tally.Clear, tally.InStartView, tally.FirstInStartView));
@@ -53,11 +65,11 @@ public static class SightCheck
                 : $"no decisive target is ever seen in the start view (by {LatestFirstMove:0} s after START)"));
     }
 
-    static void Look(LevelStage stage, List<BurstTire> tires, Dictionary<Transform, Tally> tallies, List<Tally> order, float now, float seconds)
+    static void Look(LevelStage stage, List<BurstTire> tires, HashSet<SceneObject> escaped, Dictionary<Transform, Tally> tallies, List<Tally> order, float now, float seconds)
     {
         foreach (var person in stage.Level._characters)
         {
-            if (person == null || !person.ActiveInHierarchy || !IsDecisive(person)) continue;
+            if (person == null || !person.ActiveInHierarchy || escaped.Contains(person) || !IsDecisive(person)) continue;
             var mark = Mark(person, stage.Level.isHostageLevel);
             if (mark == null) continue;
             var point = mark.Bounds.Center;
