@@ -84,7 +84,8 @@ internal static class MarketDistrict
     /// <summary>The multi-storey car park: a ramp from the market's end up its side to the roof and its helipad.</summary>
     static void CarPark(DistrictKit kit)
     {
-        Buildings.Block(kit, "Car park", new(30f, 0f, 139f), new(28f, 12f, 42f), DistrictPalette.Concrete, WindowStyle.Slits, clutter: false);
+        // No parapet: the ramp's landing opens onto the deck, and a runner for the helicopter crosses its edge.
+        Buildings.Block(kit, "Car park", new(30f, 0f, 139f), new(28f, 12f, 42f), DistrictPalette.Concrete, WindowStyle.Slits, clutter: false, parapet: false);
         Helipad.Pad(kit, new(30f, 12f, 139f));
         var ramp = kit.Group("Ramp", new(12.5f, 0f, 132f));
         float rise = 12f - 0.2f, run = 40f;
