@@ -29,6 +29,7 @@ public static class SightCheck
         // Each runner is watched over his whole way, up to his own escape, whoever escaped before him; the
         // player's death ends everything.
         var escaped = new HashSet<SceneObject>();
+        float? vehicleFirstSeen = null;
         CharacterBehaviour.CharacterEscaped noteEscape = who => { if (who != null) escaped.Add(who); };
         CharacterBehaviour.OnCharacterEscaped += noteEscape;
         try
@@ -36,6 +37,7 @@ public static class SightCheck
             for (float t = 0f; t < LevelSeconds && stage.Manager.fpsPlayerScript.hitPoints > 0f; t += lookSeconds)
             {
                 Look(stage, tires, escaped, tallies, order, t, lookSeconds);
+                vehicleFirstSeen ??= VehicleInStartView(stage) ? t : null;
                 host.RunFrames(framesPerLook);
             }
         }
@@ -45,13 +47,14 @@ public static class SightCheck
         }
         var sights = new List<TargetSight>();
         foreach (var tally in order) sights.Add(new TargetSight(tally.Name, tally.Clear, tally.InStartView, tally.FirstInStartView));
-        Judge(sights, fileName, problems);
+        Judge(sights, vehicleFirstSeen, fileName, problems);
         return sights;
     }
 
-    static void Judge(List<TargetSight> sights, string fileName, List<LevelProblem> problems)
+    static void Judge(List<TargetSight> sights, float? vehicleFirstSeen, string fileName, List<LevelProblem> problems)
     {
-        float? firstMove = null;
+        // A car bringing the target on is the story's first move as much as the target himself.
+        float? firstMove = vehicleFirstSeen;
         foreach (var sight in sights)
         {
             if (sight.ClearSeconds < LeastClearSeconds)
@@ -82,6 +85,18 @@ public static class SightCheck
             Tally(tallies, order, vehicle.Transform, vehicle.SceneObject.Name + "'s tires").See(stage.WithinLookLimits(point) && stage.InClearSight(point, wheel.Transform), stage.InStartView(point));
         }
         foreach (var tally in order) tally.EndLook(now, seconds);
+    }
+
+    /// <summary>A vehicle on its way, in clear sight in the start view.</summary>
+    static bool VehicleInStartView(LevelStage stage)
+    {
+        foreach (var path in stage.Level._sMs)
+        {
+            if (!path.Enabled || !path.IsMoving || path.GetComponentInChildren<Collider>() is not { Enabled: true } body) continue;
+            var point = body.Bounds.Center;
+            if (stage.InStartView(point) && stage.InClearSight(point, path.Transform)) return true;
+        }
+        return false;
     }
 
     static Tally Tally(Dictionary<Transform, Tally> tallies, List<Tally> order, Transform owner, string name)
