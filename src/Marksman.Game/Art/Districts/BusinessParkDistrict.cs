@@ -19,7 +19,7 @@ internal static class BusinessParkDistrict
         new("player tower", SpotKind.Player, new(0f, 22f, -40f)),
         new("office roof", SpotKind.Player, new(21f, 30f, 9f)),
         new("pavilion roof low", SpotKind.Roof, new(-24f, 6f, 50f)),
-        new("pavilion roof mid", SpotKind.Roof, new(-24f, 10f, 76f)),
+        new("pavilion roof mid", SpotKind.Roof, new(-24f, 6f, 76f)),
         new("pavilion roof high", SpotKind.Roof, new(-24f, 16f, 130f)),
         new("far roof", SpotKind.Roof, new(-28f, 48f, 215f)),
         new("helipad", SpotKind.Roof, new(32f, 44f, 135f)),
