@@ -11,7 +11,8 @@ internal static class LevelCheck
         // The shipped folder must hold every level; a designer's folder may hold a few.
         bool shipped = folder == "";
         if (shipped) folder = LevelFiles.Folder;
-        var problems = LevelLoader.CheckFolder(folder, out int count, everyLevel: shipped);
+        var problems = new List<LevelProblem>(LevelLoader.CheckFolder(folder, out int count, everyLevel: shipped));
+        problems.AddRange(LevelPlayChecks.CheckFolder(folder, Console.Out));
         foreach (var line in LevelReport.Lines(problems)) Console.WriteLine(line);
         Console.WriteLine(problems.Count == 0
             ? $"{count} level files in {folder}: all sound"

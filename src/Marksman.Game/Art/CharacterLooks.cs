@@ -2,7 +2,8 @@ namespace Marksman.Game;
 
 /// <summary>
 /// The named looks level files refer to. Blue clothes and a blue cap are kept for the targets
-/// that are described by them, so no passer-by can be mistaken for one.
+/// that are described by them; the decoys are dressed close to a target (navy for blue, auburn for
+/// red hair, a bag for a guitar case, a beanie without the vest), so the scope has to tell them apart.
 /// </summary>
 public static class CharacterLooks
 {
@@ -45,6 +46,11 @@ public static class CharacterLooks
         ["hostage"] = CharacterLook.Civilian("#F2F2EE", "#6C6C70", "#6E4524") with { HairStyle = HairStyle.Long, Skirt = true, Skin = "#EBC3A0" },
         ["bomber"] = CharacterLook.Civilian("#4A4A44", "#2E2E2A", "#1A1410") with { Headwear = Headwear.Beanie, HatColor = "#3A3A36", Accessory = Accessory.BombVest, LongSleeves = true },
         ["sniper"] = CharacterLook.Civilian("#4B5A34", "#3A4228") with { LongSleeves = true, Headwear = Headwear.Cap, HatColor = "#2F3A22", Accessory = Accessory.Rifle },
+        ["decoy_navy"] = CharacterLook.Civilian("#22315F", "#1A2440") with { LongSleeves = true },
+        ["decoy_navycap"] = CharacterLook.Civilian("#E6E1D3", "#5B5346") with { Headwear = Headwear.Cap, HatColor = "#24305A" },
+        ["decoy_auburn"] = CharacterLook.Gangster("#2A2A2A", "#3A3F46") with { Hair = "#6E2E1C", Sunglasses = false },
+        ["decoy_beanie"] = CharacterLook.Civilian("#4A4A44", "#2E2E2A", "#1A1410") with { Headwear = Headwear.Beanie, HatColor = "#3A3A36", LongSleeves = true },
+        ["decoy_bag"] = CharacterLook.Civilian("#2B2B2B", "#3A3A3E", "#5A3A1E") with { HairStyle = HairStyle.Long, Jacket = "#4A3A2A", Accessory = Accessory.Bag },
         ["guitarist"] = CharacterLook.Civilian("#2B2B2B", "#3A3A3E", "#5A3A1E") with { HairStyle = HairStyle.Long, Jacket = "#6A4A2A", Accessory = Accessory.GuitarCase },
         ["driver"] = CharacterLook.Civilian("#E0DCC8", "#3A3A3E") with { Headwear = Headwear.Cap, HatColor = "#2A2A2A" },
     };

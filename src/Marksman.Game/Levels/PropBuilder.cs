@@ -24,7 +24,7 @@ public static class PropBuilder
             case PropKinds.Block:
                 var size = prop.Size ?? Vector3.One;
                 var block = kit.Group("Block", prop.Position, prop.Yaw);
-                kit.Box(block, "Block", new Vector3(0f, size.Y / 2f, 0f), size, Paint(prop.Color ?? "#9A9A96"), solid: true);
+                kit.Box(block, "Block", new Vector3(0f, size.Y / 2f, 0f), size, Paint(prop.Color ?? "#9A9A96"));
                 break;
             case PropKinds.Lamp: LampPosts.Lamp(kit, prop.Position, prop.Yaw, lit: true); break;
             case PropKinds.Car: ParkedCars.Car(kit, prop.Position, prop.Yaw); break;

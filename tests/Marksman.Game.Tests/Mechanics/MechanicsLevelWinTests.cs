@@ -84,7 +84,9 @@ public class MechanicsLevelWinTests : GameTest
         Play(12);
         var car = manager._currentLevelScript!.SceneObject.Transform.Find("gangster's car")!;
         host.RunSeconds(11f);
-        var wheel = car.Find("Wheel back right")!;
+        // The wheel nearest the player: the car's body hides the far ones.
+        var eye = camera.Transform.Position;
+        var wheel = car.SceneObject.GetComponentsInChildren<BurstTire>().Select(t => t.Transform).MinBy(t => Vector3.Distance(t.Position, eye))!;
         // Leading the car by the view's easing, as a player leads a moving mark.
         AimAt(() => wheel.Position + car.Forward * 0.6f);
         Physics.Raycast(camera.Transform.Position, camera.Transform.Forward, out var probe, 400f);
@@ -122,7 +124,7 @@ public class MechanicsLevelWinTests : GameTest
     }
 
     [Theory]
-    [InlineData(6, 14f)]
+    [InlineData(6, 9f)]
     [InlineData(7, 0f)]
     [InlineData(15, 3f)]
     [InlineData(16, 5.5f)]

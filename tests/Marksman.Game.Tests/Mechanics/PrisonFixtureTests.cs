@@ -41,6 +41,16 @@ public class PrisonFixtureTests : GameTest
     }
 
     [Fact]
+    public void An_armed_inmate_comes_out_of_the_wall_and_stands_at_his_post_not_at_the_hole()
+    {
+        var play = FixtureLevel.Play(host, "prison-yard.json");
+        host.RunSeconds(16.5f);
+
+        var inmate = play.Level._characters.Single(p => p.Name == "armed inmate");
+        Assert.Equal(new System.Numerics.Vector3(29f, 0.1f, 147.5f), inmate.Transform.Position);
+    }
+
+    [Fact]
     public void A_prisoner_at_the_end_of_his_way_has_escaped_and_fails_the_level()
     {
         var play = FixtureLevel.Play(host, "prison-van.json");

@@ -19,7 +19,7 @@ internal static class Buildings
     {
         var block = kit.Group(name, foot, yaw);
         float wall = size.Y - CapThickness;
-        kit.Box(block, "Body", new Vector3(0f, wall / 2f, 0f), size with { Y = wall }, facade, solid: true);
+        kit.Box(block, "Body", new Vector3(0f, wall / 2f, 0f), size with { Y = wall }, facade);
         Windows(kit, block, size with { Y = wall }, windows, groundFloor);
         if (pitched) PitchedRoof(kit, block, size);
         else FlatRoof(kit, block, size, clutter, parapet);
@@ -40,7 +40,7 @@ internal static class Buildings
     static void FlatRoof(DistrictKit kit, SceneObject block, Vector3 size, bool clutter, bool parapet)
     {
         float top = size.Y;
-        kit.Box(block, "Roof", new Vector3(0f, top - CapThickness / 2f, 0f), new Vector3(size.X + 0.3f, CapThickness, size.Z + 0.3f), DistrictPalette.Roof, solid: true);
+        kit.Box(block, "Roof", new Vector3(0f, top - CapThickness / 2f, 0f), new Vector3(size.X + 0.3f, CapThickness, size.Z + 0.3f), DistrictPalette.Roof);
         // A parapet would stand in the player's view down from the roof he shoots from.
         if (!parapet) return;
         const float h = 0.5f, t = 0.3f;
@@ -62,7 +62,26 @@ internal static class Buildings
     {
         float rise = Math.Min(size.X, size.Z) * 0.35f;
         var roof = MeshShapes.TaperedBox(new Vector2(size.X / 2f + 0.4f, size.Z / 2f + 0.4f), new Vector2(0.05f, size.Z / 2f + 0.4f), 0f, rise);
-        kit.Shape(block, "Roof", roof, DistrictPalette.Tiles, new Vector3(0f, size.Y - CapThickness, 0f), Vector3.One)
-            .AddComponent(new BoxCollider { Center = new Vector3(0f, rise / 4f, 0f), Size = new Vector3(size.X, rise / 2f, size.Z) });
+        var tiles = kit.Shape(block, "Roof", roof, DistrictPalette.Tiles, new Vector3(0f, size.Y - CapThickness, 0f), Vector3.One, fitted: false);
+        // A slab under each slope, so that a round stops where the tiles are and flies on over the ridge, and
+        // steps inside for the gables; a hair longer than the roof, so that a round at a gable's edge meets them.
+        const float thickness = 0.4f;
+        const int steps = 8;
+        float eave = size.X / 2f + 0.4f, ridge = 0.05f, depth = size.Z + 0.84f, run = eave - ridge;
+        float slope = MathF.Sqrt(run * run + rise * rise);
+        foreach (float side in (ReadOnlySpan<float>)[1f, -1f])
+        {
+            float angle = MathF.Atan2(-side * rise, run);
+            var normal = new Vector3(-MathF.Sin(angle), MathF.Cos(angle), 0f);
+            var slab = new SceneObject("Roof slope", tiles);
+            slab.Transform.LocalPosition = new Vector3(side * (eave + ridge) / 2f, rise / 2f, 0f) - normal * (thickness / 2f);
+            slab.Transform.LocalRotation = Quaternion.CreateFromAxisAngle(Vector3.UnitZ, angle);
+            slab.AddComponent(new BoxCollider { Size = new Vector3(slope, thickness, depth) });
+        }
+        for (int i = 0; i < steps; i++)
+        {
+            float top = (i + 1f) / steps;
+            tiles.AddComponent(new BoxCollider { Center = new Vector3(0f, rise * (i + 0.5f) / steps, 0f), Size = new Vector3(2f * (eave - run * top), rise / steps, depth) });
+        }
     }
 }

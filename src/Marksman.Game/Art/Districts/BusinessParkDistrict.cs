@@ -19,7 +19,7 @@ internal static class BusinessParkDistrict
         new("player tower", SpotKind.Player, new(0f, 22f, -40f)),
         new("office roof", SpotKind.Player, new(21f, 30f, 9f)),
         new("pavilion roof low", SpotKind.Roof, new(-24f, 6f, 50f)),
-        new("pavilion roof mid", SpotKind.Roof, new(-24f, 10f, 76f)),
+        new("pavilion roof mid", SpotKind.Roof, new(-24f, 6f, 76f)),
         new("pavilion roof high", SpotKind.Roof, new(-24f, 16f, 130f)),
         new("far roof", SpotKind.Roof, new(-28f, 48f, 215f)),
         new("helipad", SpotKind.Roof, new(32f, 44f, 135f)),
@@ -48,7 +48,8 @@ internal static class BusinessParkDistrict
 
         Office(kit, "Office tower", new(32f, 0f, -5f), new(24f, 30f, 30f), 0, clutter: false);
         Office(kit, "Pavilion low", new(-24f, 0f, 50f), new(20f, 6f, 20f), 3, clutter: false);
-        Office(kit, "Pavilion mid", new(-24f, 0f, 76f), new(20f, 10f, 20f), 2, clutter: false);
+        // Low enough that the player on the office tower sees the holding yard's gate over it.
+        Office(kit, "Pavilion mid", new(-24f, 0f, 76f), new(20f, 6f, 20f), 2, clutter: false);
         Office(kit, "Pavilion high", new(-24f, 0f, 130f), new(20f, 16f, 20f), 4, clutter: false);
         Office(kit, "Helipad tower", new(32f, 0f, 135f), new(24f, 44f, 30f), 4, clutter: false);
         Helipad.Pad(kit, new(32f, 44f, 135f));

@@ -36,21 +36,22 @@ internal sealed class DistrictKit
         return o;
     }
 
-    /// <summary>A box of static scenery; solid ones stop shots and carry walkers.</summary>
-    public SceneObject Box(SceneObject parent, string name, Vector3 center, Vector3 size, Material material, bool solid = false, Vector3 euler = default)
-    {
-        var o = Shape(parent, name, box, material, center, size, euler);
-        if (solid) o.AddComponent<BoxCollider>();
-        return o;
-    }
+    /// <summary>A box of static scenery; it stops shots and carries walkers unless it is a see-through part.</summary>
+    public SceneObject Box(SceneObject parent, string name, Vector3 center, Vector3 size, Material material, Vector3 euler = default) =>
+        Shape(parent, name, box, material, center, size, euler);
 
-    public SceneObject Shape(SceneObject parent, string name, Mesh mesh, Material material, Vector3 position, Vector3 scale, Vector3 euler = default)
+    /// <summary>
+    /// A shape of static scenery. What looks solid is: it gets a box around its mesh unless it is a see-through
+    /// part, or <paramref name="fitted"/> is false because the caller gives it a collider of its own.
+    /// </summary>
+    public SceneObject Shape(SceneObject parent, string name, Mesh mesh, Material material, Vector3 position, Vector3 scale, Vector3 euler = default, bool fitted = true)
     {
         var o = new SceneObject(name, parent);
         o.Transform.LocalPosition = position;
         o.Transform.LocalEulerAngles = euler;
         o.Transform.LocalScale = scale;
         o.AddComponent(new MeshRenderer { Mesh = mesh, Material = material, IsStatic = true });
+        if (fitted && !SeeThroughScenery.Lets(name)) o.AddComponent(new BoxCollider { Center = mesh.Bounds.Center, Size = mesh.Bounds.Size });
         return o;
     }
 

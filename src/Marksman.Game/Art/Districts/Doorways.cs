@@ -9,7 +9,7 @@ internal static class Doorways
     {
         var door = kit.Group("Front door", at, yaw);
         kit.Box(door, "Door", new Vector3(0f, 1.3f, 0.05f), new Vector3(1.6f, 2.6f, 0.12f), DistrictPalette.Wood);
-        kit.Box(door, "Step", new Vector3(0f, 0.07f, 0.6f), new Vector3(3f, 0.14f, 1.2f), DistrictPalette.Kerb, solid: true);
+        kit.Box(door, "Step", new Vector3(0f, 0.07f, 0.6f), new Vector3(3f, 0.14f, 1.2f), DistrictPalette.Kerb);
         kit.Box(door, "Canopy", new Vector3(0f, 3.1f, 0.9f), new Vector3(3.2f, 0.2f, 1.8f), DistrictPalette.Frame);
         kit.Box(door, "Column", new Vector3(-1.4f, 1.5f, 1.6f), new Vector3(0.25f, 3f, 0.25f), DistrictPalette.Frame);
         kit.Box(door, "Column", new Vector3(1.4f, 1.5f, 1.6f), new Vector3(0.25f, 3f, 0.25f), DistrictPalette.Frame);

@@ -14,7 +14,7 @@ internal static class DowntownDistrict
     [
         new("player tower", SpotKind.Player, new(0f, 22f, -40f)),
         new("left roof", SpotKind.Player, new(-10f, 14f, 15f)),
-        new("right roof", SpotKind.Player, new(10f, 18f, -5f)),
+        new("right roof", SpotKind.Player, new(9.3f, 18f, -4.5f)),
         new("roof across low", SpotKind.Roof, new(16f, 10f, 38f)),
         new("roof across high", SpotKind.Roof, new(16f, 16f, 54f)),
         new("roof across mid", SpotKind.Roof, new(16f, 12f, 68f)),
@@ -46,8 +46,9 @@ internal static class DowntownDistrict
         Buildings.Block(kit, "Player's block", new(0f, 0f, -46f), new(24f, 22f, 14f), DistrictPalette.Facades[5], clutter: false, parapet: false);
 
         // The named blocks first: their roofs are the spots above.
-        Buildings.Block(kit, "Left roof block", new(-17f, 0f, 8f), new(16f, 14f, 16f), DistrictPalette.Facades[3], clutter: false);
-        Buildings.Block(kit, "Right roof block", new(17f, 0f, -12f), new(16f, 18f, 16f), DistrictPalette.Facades[2], WindowStyle.Ribbon, clutter: false);
+        // The player's roofs: no parapet to stand in his view down, or in his round's way.
+        Buildings.Block(kit, "Left roof block", new(-17f, 0f, 8f), new(16f, 14f, 16f), DistrictPalette.Facades[3], clutter: false, parapet: false);
+        Buildings.Block(kit, "Right roof block", new(17f, 0f, -12f), new(16f, 18f, 16f), DistrictPalette.Facades[2], WindowStyle.Ribbon, clutter: false, parapet: false);
         Buildings.Block(kit, "Low block across", new(17f, 0f, 38f), new(16f, 10f, 14f), DistrictPalette.Facades[1], groundFloor: 4.5f, clutter: false);
         Buildings.Block(kit, "High block across", new(17f, 0f, 53.5f), new(16f, 16f, 15f), DistrictPalette.Facades[3], groundFloor: 4.5f, clutter: false);
         Buildings.Block(kit, "Middle block across", new(17f, 0f, 68.5f), new(16f, 12f, 13f), DistrictPalette.Facades[0], groundFloor: 4.5f, clutter: false);

@@ -84,14 +84,15 @@ internal static class MarketDistrict
     /// <summary>The multi-storey car park: a ramp from the market's end up its side to the roof and its helipad.</summary>
     static void CarPark(DistrictKit kit)
     {
-        Buildings.Block(kit, "Car park", new(30f, 0f, 139f), new(28f, 12f, 42f), DistrictPalette.Concrete, WindowStyle.Slits, clutter: false);
+        // No parapet: the ramp's landing opens onto the deck, and a runner for the helicopter crosses its edge.
+        Buildings.Block(kit, "Car park", new(30f, 0f, 139f), new(28f, 12f, 42f), DistrictPalette.Concrete, WindowStyle.Slits, clutter: false, parapet: false);
         Helipad.Pad(kit, new(30f, 12f, 139f));
         var ramp = kit.Group("Ramp", new(12.5f, 0f, 132f));
         float rise = 12f - 0.2f, run = 40f;
         float angle = MathF.Atan2(rise, run) * 180f / MathF.PI;
-        kit.Box(ramp, "Ramp deck", new(0f, 0.2f + rise / 2f - 0.15f, 0f), new(5f, 0.3f, MathF.Sqrt(rise * rise + run * run)), DistrictPalette.Concrete, solid: true, euler: new(-angle, 0f, 0f));
+        kit.Box(ramp, "Ramp deck", new(0f, 0.2f + rise / 2f - 0.15f, 0f), new(5f, 0.3f, MathF.Sqrt(rise * rise + run * run)), DistrictPalette.Concrete, euler: new(-angle, 0f, 0f));
         kit.Box(ramp, "Ramp rail", new(2.4f, 0.2f + rise / 2f + 0.5f, 0f), new(0.1f, 0.1f, MathF.Sqrt(rise * rise + run * run)), DistrictPalette.Yellow, euler: new(-angle, 0f, 0f));
-        kit.Box(kit.Root, "Ramp landing", new(13f, 11.85f, 156f), new(6f, 0.3f, 8f), DistrictPalette.Concrete, solid: true);
+        kit.Box(kit.Root, "Ramp landing", new(13f, 11.85f, 156f), new(6f, 0.3f, 8f), DistrictPalette.Concrete);
         for (float z = 116f; z < 152f; z += 8f)
             kit.Box(kit.Root, "Ramp pier", new(12.5f, (z - 112f) * rise / run / 2f + 0.1f, z), new(0.5f, (z - 112f) * rise / run + 0.2f, 0.5f), DistrictPalette.Concrete);
     }

@@ -11,7 +11,7 @@ internal static class MarketStalls
     public static void Stall(DistrictKit kit, Vector3 foot, float yaw)
     {
         var stall = kit.Group("Market stall", foot, yaw);
-        kit.Box(stall, "Counter", new Vector3(0f, 0.45f, 0f), new Vector3(3f, 0.9f, 1.4f), DistrictPalette.Wood, solid: true);
+        kit.Box(stall, "Counter", new Vector3(0f, 0.45f, 0f), new Vector3(3f, 0.9f, 1.4f), DistrictPalette.Wood);
         for (int i = 0; i < 3; i++)
             kit.Box(stall, "Produce", new Vector3(-1f + i, 1.05f, 0.1f), new Vector3(0.8f, 0.3f, 0.9f), kit.Pick(produce));
         for (int sx = -1; sx <= 1; sx += 2)

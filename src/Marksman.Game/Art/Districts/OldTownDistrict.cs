@@ -97,7 +97,7 @@ internal static class OldTownDistrict
     static void Fountain(DistrictKit kit, Vector3 foot)
     {
         var fountain = kit.Group("Fountain", foot);
-        kit.Shape(fountain, "Basin", basin, DistrictPalette.Kerb, new(0f, 0.35f, 0f), new(7f, 0.7f, 7f)).AddComponent<BoxCollider>();
+        kit.Shape(fountain, "Basin", basin, DistrictPalette.Kerb, new(0f, 0.35f, 0f), new(7f, 0.7f, 7f));
         kit.Shape(fountain, "Pool", basin, DistrictPalette.Water, new(0f, 0.72f, 0f), new(6.4f, 0.04f, 6.4f));
         kit.Shape(fountain, "Column", basin, DistrictPalette.Kerb, new(0f, 1.6f, 0f), new(0.8f, 2.4f, 0.8f));
         kit.Shape(fountain, "Bowl", basin, DistrictPalette.Kerb, new(0f, 2.8f, 0f), new(2.4f, 0.3f, 2.4f));

@@ -101,11 +101,11 @@ internal static class OutskirtsDistrict
         var station = kit.Group("Filling station", foot);
         for (int sx = -1; sx <= 1; sx += 2)
             for (int sz = -1; sz <= 1; sz += 2)
-                kit.Box(station, "Canopy post", new(sx * 5f, 2.6f, sz * 3f), new(0.4f, 5.2f, 0.4f), DistrictPalette.Frame, solid: true);
-        kit.Box(station, "Canopy", new(0f, 5.5f, 0f), new(14f, 0.6f, 9f), DistrictPalette.Signs[1], solid: true);
+                kit.Box(station, "Canopy post", new(sx * 5f, 2.6f, sz * 3f), new(0.4f, 5.2f, 0.4f), DistrictPalette.Frame);
+        kit.Box(station, "Canopy", new(0f, 5.5f, 0f), new(14f, 0.6f, 9f), DistrictPalette.Signs[1]);
         kit.Box(station, "Canopy light", new(0f, 5.15f, 0f), new(12f, 0.1f, 7f), kit.IsDay ? DistrictPalette.Frame : DistrictPalette.LampGlow);
-        kit.Box(station, "Pump", new(-2f, 0.8f, 0f), new(0.8f, 1.6f, 0.6f), DistrictPalette.Signs[0], solid: true);
-        kit.Box(station, "Pump", new(2f, 0.8f, 0f), new(0.8f, 1.6f, 0.6f), DistrictPalette.Signs[0], solid: true);
+        kit.Box(station, "Pump", new(-2f, 0.8f, 0f), new(0.8f, 1.6f, 0.6f), DistrictPalette.Signs[0]);
+        kit.Box(station, "Pump", new(2f, 0.8f, 0f), new(0.8f, 1.6f, 0.6f), DistrictPalette.Signs[0]);
         Buildings.Block(kit, "Station shop", foot + new Vector3(-3f, 0f, -8f), new(12f, 4f, 4f), DistrictPalette.Facades[3], groundFloor: 0.5f);
         Shops.Front(kit, foot + new Vector3(-3f, 0.05f, -6f), 0f, 8f, DistrictPalette.Signs[1], DistrictPalette.Signs[4]);
     }
@@ -116,8 +116,8 @@ internal static class OutskirtsDistrict
         var tower = kit.Group("Water tower", foot);
         for (int sx = -1; sx <= 1; sx += 2)
             for (int sz = -1; sz <= 1; sz += 2)
-                kit.Box(tower, "Tower leg", new(sx * 3f, 10f, sz * 3f), new(0.5f, 20f, 0.5f), DistrictPalette.Steel, solid: true);
-        kit.Box(tower, "Platform", new(0f, 19.85f, 0f), new(9f, 0.3f, 9f), DistrictPalette.Steel, solid: true);
+                kit.Box(tower, "Tower leg", new(sx * 3f, 10f, sz * 3f), new(0.5f, 20f, 0.5f), DistrictPalette.Steel);
+        kit.Box(tower, "Platform", new(0f, 19.85f, 0f), new(9f, 0.3f, 9f), DistrictPalette.Steel);
         kit.Shape(tower, "Tank", tank, DistrictPalette.Concrete, new(0f, 23.5f, -2f), new(6f, 6f, 4f));
         kit.Box(tower, "Rail", new(0f, 20.5f, -4.4f), new(9f, 0.08f, 0.08f), DistrictPalette.Metal);
         kit.Box(tower, "Rail", new(-4.4f, 20.5f, 0f), new(0.08f, 0.08f, 9f), DistrictPalette.Metal);

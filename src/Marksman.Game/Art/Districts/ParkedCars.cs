@@ -13,8 +13,8 @@ internal static class ParkedCars
         var car = kit.Group(van ? "Parked van" : "Parked car", foot, yaw);
         var paint = van ? DistrictPalette.Signs[4] : kit.Pick(DistrictPalette.CarPaints);
         float length = van ? 5f : 4.2f;
-        kit.Box(car, "Body", new Vector3(0f, 0.65f, 0f), new Vector3(1.8f, 0.75f, length), paint, solid: true);
-        if (van) kit.Box(car, "Box", new Vector3(0f, 1.55f, -0.5f), new Vector3(1.8f, 1.1f, 3.8f), paint, solid: true);
+        kit.Box(car, "Body", new Vector3(0f, 0.65f, 0f), new Vector3(1.8f, 0.75f, length), paint);
+        if (van) kit.Box(car, "Box", new Vector3(0f, 1.55f, -0.5f), new Vector3(1.8f, 1.1f, 3.8f), paint);
         else kit.Box(car, "Cabin", new Vector3(0f, 1.3f, -0.2f), new Vector3(1.6f, 0.6f, 2.1f), DistrictPalette.Glass);
         for (int sx = -1; sx <= 1; sx += 2)
             for (int sz = -1; sz <= 1; sz += 2)

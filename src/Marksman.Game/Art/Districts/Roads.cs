@@ -13,7 +13,7 @@ internal static class Roads
 
     public static void Ground(DistrictKit kit, Material material, float size = 700f, Vector3 center = default)
     {
-        var ground = kit.Shape(kit.Root, "Ground", plane, material, center, new Vector3(size, 1f, size));
+        var ground = kit.Shape(kit.Root, "Ground", plane, material, center, new Vector3(size, 1f, size), fitted: false);
         ground.AddComponent(new BoxCollider { Center = new Vector3(0f, -0.5f, 0f), Size = Vector3.One });
     }
 
@@ -28,7 +28,7 @@ internal static class Roads
         var along = end - start;
         float length = along.Length();
         var street = kit.Group(name, (start + end) / 2f, DistrictKit.Facing(along));
-        kit.Box(street, "Road", new Vector3(0f, RoadTop / 2f, 0f), new Vector3(width, RoadTop, length), road ?? DistrictPalette.Asphalt, solid: true);
+        kit.Box(street, "Road", new Vector3(0f, RoadTop / 2f, 0f), new Vector3(width, RoadTop, length), road ?? DistrictPalette.Asphalt);
         for (float d = 3f; road == null && d < length - 3f; d += 10f)
             if (!InGap(d, gaps, 2f)) kit.Box(street, "Line", new Vector3(0f, RoadTop + 0.01f, d - length / 2f), new Vector3(0.25f, 0.02f, 4f), DistrictPalette.Paint);
         if (sidewalk <= 0f) return street;
@@ -42,7 +42,7 @@ internal static class Roads
                 for (int side = -1; side <= 1; side += 2)
                 {
                     var center = new Vector3(side * (width + sidewalk) / 2f, SidewalkTop / 2f, (from + to) / 2f - length / 2f);
-                    kit.Box(street, "Sidewalk", center, new Vector3(sidewalk, SidewalkTop, to - from), pavement ?? DistrictPalette.Pavement, solid: true);
+                    kit.Box(street, "Sidewalk", center, new Vector3(sidewalk, SidewalkTop, to - from), pavement ?? DistrictPalette.Pavement);
                     kit.Box(street, "Kerb", center + new Vector3(-side * (sidewalk / 2f - 0.12f), 0.01f, 0f), new Vector3(0.25f, SidewalkTop, to - from), DistrictPalette.Kerb);
                 }
             if (i < gaps.Length) from = gaps[i].At + gaps[i].HalfWidth;
@@ -52,7 +52,7 @@ internal static class Roads
 
     /// <summary>A walkable paved area (square, yard, quay) whose top is at <paramref name="top"/>.</summary>
     public static SceneObject Area(DistrictKit kit, string name, Vector3 center, Vector2 size, Material material, float top = SidewalkTop) =>
-        kit.Box(kit.Root, name, new Vector3(center.X, top / 2f, center.Z), new Vector3(size.X, top, size.Y), material, solid: true);
+        kit.Box(kit.Root, name, new Vector3(center.X, top / 2f, center.Z), new Vector3(size.X, top, size.Y), material);
 
     /// <summary>White bays of a car park along X, nose towards +Z, starting at <paramref name="corner"/>.</summary>
     public static void Bays(DistrictKit kit, Vector3 corner, int count, float top = RoadTop)

@@ -13,8 +13,7 @@ internal static class Trees
     public static void Round(DistrictKit kit, Vector3 foot, float size = 1f)
     {
         var tree = kit.Group("Tree", foot, kit.Random.Next(360));
-        kit.Shape(tree, "Trunk", trunk, DistrictPalette.Bark, new Vector3(0f, 1.4f * size, 0f), new Vector3(0.3f, 2.8f, 0.3f) * size)
-            .AddComponent<BoxCollider>();
+        kit.Shape(tree, "Trunk", trunk, DistrictPalette.Bark, new Vector3(0f, 1.4f * size, 0f), new Vector3(0.3f, 2.8f, 0.3f) * size);
         kit.Shape(tree, "Crown", crown, DistrictPalette.Leaves, new Vector3(0f, 3.6f * size, 0f), new Vector3(3.2f, 2.8f, 3.2f) * size);
     }
 

@@ -18,14 +18,14 @@ internal static class YardParts
         for (int i = 0; i < high; i++)
         {
             var paint = kit.Pick(containerPaints);
-            kit.Box(stack, "Container", new Vector3(0f, 1.3f + i * 2.6f, 0f), new Vector3(2.4f, 2.6f, 6f), paint, solid: true);
+            kit.Box(stack, "Container", new Vector3(0f, 1.3f + i * 2.6f, 0f), new Vector3(2.4f, 2.6f, 6f), paint);
             for (int r = -2; r <= 2; r++)
                 kit.Box(stack, "Rib", new Vector3(1.22f, 1.3f + i * 2.6f, r * 1.2f), new Vector3(0.06f, 2.4f, 0.12f), DistrictPalette.Metal);
         }
     }
 
     public static void Crate(DistrictKit kit, Vector3 foot, float size = 1.2f) =>
-        kit.Box(kit.Root, "Crate", foot + new Vector3(0f, size / 2f, 0f), new Vector3(size), DistrictPalette.Wood, solid: true, euler: new Vector3(0f, kit.Random.Next(40), 0f));
+        kit.Box(kit.Root, "Crate", foot + new Vector3(0f, size / 2f, 0f), new Vector3(size), DistrictPalette.Wood, euler: new Vector3(0f, kit.Random.Next(40), 0f));
 
     /// <summary>A wire fence from <paramref name="from"/> to <paramref name="to"/>: posts and rails, see-through enough to shoot past.</summary>
     public static void Fence(DistrictKit kit, Vector3 from, Vector3 to, float height = 2.2f)
@@ -45,7 +45,7 @@ internal static class YardParts
         var along = to - from;
         float length = along.Length();
         var wall = kit.Group("Wall", (from + to) / 2f, DistrictKit.Facing(along));
-        kit.Box(wall, "Wall", new Vector3(0f, height / 2f, 0f), new Vector3(thickness, height, length), material, solid: true);
+        kit.Box(wall, "Wall", new Vector3(0f, height / 2f, 0f), new Vector3(thickness, height, length), material);
         if (coping != null) kit.Box(wall, "Coping", new Vector3(0f, height + 0.15f, 0f), new Vector3(thickness + 0.2f, 0.3f, length), coping);
         return wall;
     }

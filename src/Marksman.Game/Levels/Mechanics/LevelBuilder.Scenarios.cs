@@ -41,6 +41,7 @@ public sealed partial class LevelBuilder
     {
         var root = entry.Armed != null ? spawner.Armed(entry).SceneObject : spawner.Scripted(entry).SceneObject;
         level._characters.Remove(root);
+        if (entry.Armed != null && entry.Position is { } post) root.AddComponent(new PrisonerPost { post = post });
         if (entry.Path != null && root.GetComponent<PathFollower>() is { } follower)
         {
             for (int i = 0; i < entry.Path.Points.Count; i++)
