@@ -14,16 +14,16 @@ public partial class WeaponBehavior
 
     void Fire()
     {
-        if (doReload ? bulletsLeft <= 0 : ammo <= 0) return;
-        if (semiAuto && semiState) return;
-        if (IronsightsComponent.reloading && (doReload || ammo <= 0))
+        if (!meleeActive && ((doReload ? bulletsLeft <= 0 : ammo <= 0) || (semiAuto && semiState))) return;
+        if (CameraControlComponent is { rotating: true }) return;
+        if (RefusedUnderWater()) return;
+        if (!meleeActive && IronsightsComponent.reloading && (doReload || ammo <= 0))
         {
-            bool shellByShell = bulletsPerClip != bulletsToReload;
-            if (!shellByShell) return;
+            if (IsMagazineReload) return;
             if (bulletsLeft < 2 * bulletsToReload || Time.GameTime <= reloadEndTime + reloadTime) return;
         }
-        if (!canShoot || PlayerWeaponsComponent.switching) return;
-        if (recoveryTime + recoveryTimeAmt >= Time.GameTime) return;
+        if (!((canShoot && !PlayerWeaponsComponent.switching) || doReleaseFire || meleeActive)) return;
+        if (recoveryTime + recoveryTimeAmt >= Time.GameTime && !doReleaseFire && !meleeActive) return;
         if (Time.GameTime <= startTime + readyTimeAmt) return;
 
         double t = Audio.Clock;
@@ -49,18 +49,26 @@ public partial class WeaponBehavior
         if (t <= nextFireTime - schedulingTime) return;
 
         firePitch = 0.96f + 0.04f * Random.Shared.NextSingle();
-        if (Time.TimeScale != 1f)
+        if (meleeActive)
         {
-            if (fireSnd != null) firefx.PlayOneShot(fireSnd, fireVol);
+            if (meleeSnd != null) firefx.PlayOneShot(meleeSnd, fireVol);
+            silentShots = true;
         }
         else
         {
-            PlayerAltAutoFireSources(nextFireTime);
+            if (Time.TimeScale != 1f)
+            {
+                if (fireSnd != null) firefx.PlayOneShot(fireSnd, fireVol);
+            }
+            else
+            {
+                PlayerAltAutoFireSources(nextFireTime);
+            }
+            silentShots = initialSilentShots;
         }
-        silentShots = initialSilentShots;
         lastFireTime = nextFireTime;
         nextFireTime += fireRate;
-        if (bulletsPerClip != bulletsToReload)
+        if (!IsMagazineReload)
         {
             reloadStartTime = reloadEndTime = reloadLastStartTime = -16f;
             bulletsReloaded = 0;
@@ -72,11 +80,18 @@ public partial class WeaponBehavior
         IronsightsComponent.reloading = false;
         otherfx.Clip = null;
 
-        bulletsJustFired++;
-        MuzzFlash();
-        if (spawnShell) StartRoutine(nameof(SpawnShell));
-        shootStartTime = Time.GameTime;
-        shooting = true;
+        if (!IsMeleeWeapon && !meleeActive)
+        {
+            bulletsJustFired++;
+            if (!ThirdPerson) MuzzFlash();
+            if (spawnShell) StartRoutine(nameof(SpawnShell));
+        }
+        if (FPSWalkerComponent is not { holdingObject: true })
+        {
+            shootStartTime = Time.GameTime;
+            shooting = true;
+            doReleaseFire = false;
+        }
     }
 
     /// <summary>Schedules the shot sound at <paramref name="playTime"/> on the audio clock, alternating two sources so shots never cut each other off.</summary>
@@ -92,36 +107,62 @@ public partial class WeaponBehavior
 
     IEnumerator FireOneShot()
     {
+        if (meleeActive && FPSWalkerComponent is { sprintActive: true }) yield return new WaitSeconds(0.15f);
         onFireOneShotHandlers?.Invoke();
         hitCount = 0;
-        if (useWeaponKick)
+        bool melee = IsMeleeWeapon || meleeActive;
+        if (melee)
         {
-            var model = WeaponAnimationComponent;
-            if (model?["Fire"] is { } fire)
-            {
-                model.Rewind("Fire");
-                fire.Speed = fireAnimSpeed;
-                model.CrossFade("Fire", fireAnimFadeSpeed);
-            }
-        }
-        if (doReload)
-        {
-            bulletsLeft--;
-            onBulletsUpdateHandlers?.Invoke(bulletsPerClip, bulletsLeft);
+            var swing = SwingAndWait();
+            while (swing.MoveNext()) yield return swing.Current;
         }
         else
         {
-            ammo--;
+            if (useWeaponKick) PlayFireClip();
+            if (doReload)
+            {
+                bulletsLeft--;
+                onBulletsUpdateHandlers?.Invoke(bulletsPerClip, bulletsLeft);
+            }
+            else
+            {
+                ammo--;
+            }
+            if (burstFire) burstShotsFired++;
         }
-        for (int i = 0; i < projectileCount; i++) CastShot();
+        for (int i = 0; i < projectileCount; i++)
+        {
+            direction = SprayDirection();
+            AimFromEye();
+            if (melee)
+            {
+                if (MeleeReach()) break;
+            }
+            else if (projectilePoolIndex == 0)
+            {
+                CastShot();
+            }
+            else
+            {
+                LaunchProjectile();
+            }
+        }
         // The rifle rides on the camera, so the kick comes after the rays: the shot goes where the crosshair was.
-        if (useWeaponKick) WeaponKick();
-        yield break;
+        if (!melee && useWeaponKick) WeaponKick();
     }
 
-    void CastShot()
+    void PlayFireClip()
     {
-        direction = SprayDirection();
+        var model = WeaponAnimationComponent;
+        if (model?["Fire"] is not { } fire) return;
+        model.Rewind("Fire");
+        fire.Speed = fireAnimSpeed;
+        model.CrossFade("Fire", fireAnimFadeSpeed);
+    }
+
+    // The aimed point as the player's eye sees it, for third-person shots and projectiles.
+    void AimFromEye()
+    {
         var eye = playerObj.Transform.Position + EyeHeight * playerObj.Transform.Up;
         var c = mainCamTransform.Position;
         var f = mainCamTransform.Forward;
@@ -130,37 +171,64 @@ public partial class WeaponBehavior
             ? aimHit.Point
             : c + AimPointDistance * aimAlong;
         lookDirection = Vector3.Normalize(aimed - eye);
+    }
 
-        if (Physics.Raycast(c, direction, out var hit, range, bulletMask))
+    void CastShot()
+    {
+        var c = mainCamTransform.Position;
+        if (ThirdPerson)
         {
-            HitObject(hit, weaponLookDirection + direction, false);
-            if (hit.Collider!.SceneObject.Tag == "Water")
-            {
-                // Start just under the surface, or rounding lets the second ray find the water again.
-                var underSurface = hit.Point + Vector3.Normalize(direction) * SurfaceSkip;
-                if (Physics.Raycast(underSurface, direction, out var below, range, liquidMask))
-                    HitObject(below, weaponLookDirection + direction, true);
-            }
+            var eye = playerObj.Transform.Position + EyeHeight * playerObj.Transform.Up;
+            if (Physics.Raycast(eye, lookDirection, out var tpHit, range, bulletMask)) HitWithWater(tpHit, lookDirection);
+        }
+        else
+        {
+            var along = MouseLookComponent is { dzAiming: true } ? weaponLookDirection + direction : direction;
+            if (Physics.Raycast(c, along, out var hit, range, bulletMask)) HitWithWater(hit, weaponLookDirection + direction);
         }
         // The killing shot's flight is the slow-motion bullet's to show.
-        if (useTracers && Enabled)
+        if (!useTracers || !Enabled) return;
+        if (ThirdPerson && VisibleBodyComponent != null)
+        {
+            var held = VisibleBodyComponent.weaponModel;
+            WeaponEffectsComponent.BulletTracers(lookDirection, held.Position + 0.2f * held.Up, tracerDistTp, 0f, true);
+        }
+        else
+        {
             WeaponEffectsComponent.BulletTracers(weaponLookDirection + direction, CameraOffsetPoint(tracerOffset), tracerDist, tracerSwimDist, true);
+        }
+    }
+
+    void HitWithWater(RaycastHit hit, Vector3 directionArg)
+    {
+        HitObject(hit, directionArg, false);
+        if (hit.Collider!.SceneObject.Tag != "Water") return;
+        // Start just under the surface, or rounding lets the second ray find the water again.
+        var underSurface = hit.Point + Vector3.Normalize(direction) * SurfaceSkip;
+        if (Physics.Raycast(underSurface, direction, out var below, range, liquidMask))
+            HitObject(below, directionArg, true);
     }
 
     /// <summary>The shot's world direction: the weapon's forward axis with a square spread, narrower while zoomed.</summary>
     Vector3 SprayDirection()
     {
-        float spread = FPSPlayerComponent.zoomed ? shotSpread / 3f : shotSpread;
-        shotSpreadAmt = spread;
+        bool selectableSemi = fireModeSelectable && semiAuto;
+        float spread = FPSPlayerComponent.zoomed && !IsMeleeWeapon
+            ? shotSpread / (selectableSemi ? 5f : 3f)
+            : selectableSemi ? shotSpread * 0.5f : shotSpread;
+        shotSpreadAmt = FPSWalkerComponent is { crouched: true } ? spread * 0.75f : spread;
+        float g = SpreadGrowth();
         float u = Random.Shared.NextSingle(), v = Random.Shared.NextSingle();
-        var local = new Vector3(shotSpreadAmt * (1f - 2f * u), shotSpreadAmt * (1f - 2f * v), 1f);
+        var local = new Vector3(g * shotSpreadAmt * (1f - 2f * u), g * shotSpreadAmt * (1f - 2f * v), 1f);
         return myTransform.TransformDirection(local);
     }
 
     /// <summary>Kicks the camera up and aside; a zoomed shot kicks less than one from the hip.</summary>
     void WeaponKick()
     {
-        if (FPSPlayerComponent.zoomed)
+        if (ThirdPerson) return;
+        var walker = FPSWalkerComponent;
+        if ((FPSPlayerComponent.zoomed || walker is { prone: true }) && !IsMeleeWeapon)
         {
             kickUpAmt = kickUp;
             kickSideAmt = kickSide;
@@ -168,7 +236,7 @@ public partial class WeaponBehavior
         }
         else
         {
-            const float hipFactor = 1.75f;
+            float hipFactor = walker is { crouched: true } && (horizontal != 0f || vertical != 0f) ? 2.75f : 1.75f;
             kickRollAmt = 0.5f * kickRoll;
             kickUpAmt = hipFactor * kickUp;
             kickSideAmt = hipFactor * kickSide;
@@ -176,25 +244,29 @@ public partial class WeaponBehavior
         var random = Random.Shared;
         float side = -2f * kickSideAmt + 4f * kickSideAmt * random.NextSingle();
         float up = 1.5f * kickUpAmt + 0.5f * kickUpAmt * random.NextSingle();
-        float roll = random.NextSingle() <= 0.5f
-            ? -kickRollAmt + 0.5f * kickRollAmt * random.NextSingle()
-            : 0.5f * kickRollAmt + 0.5f * kickRollAmt * random.NextSingle();
-        randZkick = Math.Clamp(1.5f * roll, -kickRollAmt, kickRollAmt);
+        if (MouseLookComponent is not { dzAiming: true })
+        {
+            float roll = random.NextSingle() <= 0.5f
+                ? -kickRollAmt + 0.5f * kickRollAmt * random.NextSingle()
+                : 0.5f * kickRollAmt + 0.5f * kickRollAmt * random.NextSingle();
+            randZkick = Math.Clamp(1.5f * roll, -kickRollAmt, kickRollAmt);
+        }
 
         kickRotation = EulerMath.FromEuler(mainCamTransform.LocalEulerAngles - new Vector3(up, side, 0f));
         mainCamTransform.LocalRotation = Quaternion.Slerp(mainCamTransform.LocalRotation, kickRotation, KickSlerp);
+        ClimbView(up, side);
     }
 
     /// <summary>Shows the flash and its light at a random turn about the barrel with a random brightness; per-frame control fades them.</summary>
     void MuzzFlash()
     {
         if (muzzleFlash == null) return;
-        if (muzzleLightComponent != null)
+        if (!Underwater && muzzleLightComponent != null)
         {
             muzzleLightComponent.Enabled = true;
             muzzleLightComponent.Intensity = MuzzleLightIntensity;
         }
-        if (useMuzzleSmoke && muzzleSmokeParticles != null)
+        if (!Underwater && useMuzzleSmoke && muzzleSmokeParticles != null)
         {
             muzzleSmokeColor = muzzleSmokeColor with { A = muzzleSmokeAlpha };
             muzzleSmokeParticles.Material.SetColor(Material.TintColor, muzzleSmokeColor);
@@ -208,8 +280,9 @@ public partial class WeaponBehavior
             barrelSmokeActive = true;
             StartRoutine(BarrelSmoke());
         }
-        // White tint: the flame's colour is the flash mesh's own.
-        muzzleFlashColor = new Color(1f, 1f, 1f, 0.4f + 0.1f * Random.Shared.NextSingle());
+        // White tint: the flame's colour is the flash mesh's own; under water it takes the water's.
+        var tint = Underwater ? PlayerWeaponsComponent.waterMuzzleFlashColor : Color.White;
+        muzzleFlashColor = new Color(tint.R, tint.G, tint.B, 0.4f + 0.1f * Random.Shared.NextSingle());
         muzzleFlash.LocalEulerAngles = new Vector3(0f, 0f, 360f * Random.Shared.NextSingle());
         if (muzzleRendererComponent == null) return;
         muzzleRendererComponent.Material?.SetColor(Material.TintColor, muzzleFlashColor);

@@ -61,9 +61,6 @@ public partial class WeaponBehavior : Behaviour
         remove => OnFirstShotMissedHandlers -= value;
     }
 
-    // Not carried, as no rifle or level of this game uses them: melee, grenades and projectiles, bursts and
-    // fire-mode switching, fire on release, the flashlight, walking, sprint and swimming postures, third person.
-
     // Player rig, found when the weapon wakes.
     public SceneObject playerObj = null!;
     public SceneObject weaponObj = null!;
@@ -178,6 +175,10 @@ public partial class WeaponBehavior : Behaviour
     public float rollSwayAmt = 30f;
     /// <summary>A point on the barrel's axis, used when there is no muzzle flash; may be absent.</summary>
     public Transform? shotOrigin;
+    /// <summary>The muzzle point published for the rig.</summary>
+    public Vector3 origin;
+    /// <summary>Offset of <see cref="origin"/> along the muzzle flash's axis.</summary>
+    public float shotOriginDist = 0.5f;
 
     // Animation and posture.
     public float fireAnimSpeed = 1f;
@@ -216,6 +217,8 @@ public partial class WeaponBehavior : Behaviour
     /// <summary>How far a tracer flies at most; under water, <see cref="tracerSwimDist"/>.</summary>
     public float tracerDist;
     public float tracerSwimDist;
+    /// <summary>How far a tracer flies in third-person view.</summary>
+    public float tracerDistTp;
 
     // Shell ejection.
     public bool spawnShell;
@@ -247,6 +250,8 @@ public partial class WeaponBehavior : Behaviour
     public AudioClip? reloadLastSnd;
     public AudioClip? noammoSnd;
     public AudioClip? readySnd;
+    /// <summary>Carried for the rig.</summary>
+    public AudioClip? blockSound;
     public AudioSource autoFireAsource1 = null!;
     public AudioSource autoFireAsource2 = null!;
     public bool curAutofireAsource;
