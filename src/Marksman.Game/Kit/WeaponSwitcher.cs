@@ -98,7 +98,15 @@ public class WeaponSwitcher : Behaviour
         Select(thrower);
     }
 
-    static int PickedIndex(InputControl input) =>
+    int PickedIndex(InputControl input)
+    {
+        int current = weaponOrder.IndexOf(currentWeaponBehavior);
+        if (input.xboxDpadRightPress) return (current + 1) % weaponOrder.Count;
+        if (input.xboxDpadLeftPress) return (current + weaponOrder.Count - 1) % weaponOrder.Count;
+        return KeyIndex(input);
+    }
+
+    static int KeyIndex(InputControl input) =>
         input.selectWeap1Press ? 0 : input.selectWeap2Press ? 1 : input.selectWeap3Press ? 2 : input.selectWeap4Press ? 3
         : input.selectWeap5Press ? 4 : input.selectWeap6Press ? 5 : input.selectWeap7Press ? 6 : input.selectWeap8Press ? 7
         : input.selectWeap9Press ? 8 : -1;

@@ -37,13 +37,18 @@ public partial class WeaponBehavior
 
     bool IsMeleeWeapon => meleeSwingDelay != 0f;
 
+    // The rig's fire press is never set, so the press of an empty firearm is told from the hold.
+    bool fireHeldLastFrame;
+
     // The melee input (or, with meleeIfNoAmmo, fire on an empty firearm) strikes; meleeActive lasts meleeAttackTime.
     void StrikeOffhand(float now)
     {
         var walker = FPSWalkerComponent;
         if (!offhandMeleeAttack || walker is { holdingObject: true }) return;
         if (!allowDownwardMelee && MouseLookComponent != null && MouseLookComponent.inputY <= -70f) return;
-        bool emptyFire = meleeIfNoAmmo && InputComponent.firePress && !IsMeleeWeapon && (doReload ? bulletsLeft <= 0 : ammo <= 0);
+        bool firePressed = InputComponent.fireHold && !fireHeldLastFrame;
+        fireHeldLastFrame = InputComponent.fireHold;
+        bool emptyFire = meleeIfNoAmmo && firePressed && !IsMeleeWeapon && (doReload ? bulletsLeft <= 0 : ammo <= 0);
         bool pressed = InputComponent.meleePress || emptyFire;
         bool proneMoving = walker is { prone: true } && (horizontal != 0f || vertical != 0f);
         if (pressed && !meleeActive && now - shootStartTime > fireRate && now - lastMeleeTime > meleeAttackTime
