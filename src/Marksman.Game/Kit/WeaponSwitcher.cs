@@ -20,6 +20,8 @@ public class WeaponSwitcher : Behaviour
     /// <summary>Every weapon held, by select key (the first is key 1); empty when only the current one is held.</summary>
     public List<WeaponBehavior> weaponOrder = new();
 
+    /// <summary>The walker, whose hidden-weapon flag a switch clears; may be absent.</summary>
+    public PlayerWalker? walker;
     /// <summary>Reads the select and grenade inputs; may be absent.</summary>
     public InputControl? input;
 
@@ -67,6 +69,8 @@ public class WeaponSwitcher : Behaviour
         currentWeaponBehavior = weapon;
         switching = true;
         switchStart = Time.GameTime;
+        // The weapon put away may have hidden itself for want of ammunition; the new one decides afresh.
+        if (walker != null) walker.hideWeapon = false;
         weapon.SceneObject.SetActive(true);
         weapon.InitializeWeapon();
     }

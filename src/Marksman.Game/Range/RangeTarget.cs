@@ -20,6 +20,8 @@ public class RangeTarget : Behaviour
 
     readonly Vector2[] hits = new Vector2[MaxMarks];
 
+    /// <summary>Grows with every hit, blast and clearing, so a readout knows when to redraw.</summary>
+    public int version;
     public int hitCount;
     /// <summary>Blasts that reached the target.</summary>
     public int blastCount;
@@ -43,16 +45,22 @@ public class RangeTarget : Behaviour
             marks[slot].SetActive(true);
         }
         groupCentimetres = Spread() * 100f;
+        version++;
     }
 
     /// <summary>A grenade went off within reach.</summary>
-    public void TakeBlast(Vector3 centre, float damage) => blastCount++;
+    public void TakeBlast(Vector3 centre, float damage)
+    {
+        blastCount++;
+        version++;
+    }
 
     public void Clear()
     {
         hitCount = blastCount = 0;
         groupCentimetres = lastFromCentreCentimetres = 0f;
         for (int i = 0; i < marks.Length; i++) marks[i].SetActive(false);
+        version++;
     }
 
     float Spread()
