@@ -81,7 +81,7 @@ public class WeaponSwitcher : Behaviour
         if (returnAfterThrow != null)
         {
             var grenade = currentWeaponBehavior;
-            bool thrown = !input!.grenadeHold && !grenade.fireOnReleaseState && !grenade.pullAnimState && !grenade.doReleaseFire;
+            bool thrown = !input!.grenadeHold && !grenade.fireOnReleaseState && !grenade.pullAnimState && !grenade.releaseAnimState && !grenade.doReleaseFire;
             if (thrown && !switching)
             {
                 pulledGrenadeNumber = -1;

@@ -79,7 +79,8 @@ public partial class WeaponBehavior
         var walker = FPSWalkerComponent;
         bool sprintCancels = walker != null && walker.sprintActive && !walker.sprintReload && !InputComponent.fireHold && !walker.cancelSprint
             && (horizontal != 0f || vertical != 0f);
-        bool fireCancels = InputComponent.fireHold && !IsMagazineReload && bulletsReloaded >= 2 * bulletsToReload && now > reloadEndTime + reloadTime;
+        // At the very moment a step is over, fire wins over the next step's load, or a frame that lands exactly on it never lets a shot through.
+        bool fireCancels = InputComponent.fireHold && !IsMagazineReload && bulletsReloaded >= 2 * bulletsToReload && now >= reloadEndTime + reloadTime;
         bool hidden = walker is { hideWeapon: true };
         if (sprintCancels || fireCancels || hidden)
         {

@@ -20,7 +20,7 @@ public partial class WeaponBehavior
         if (!meleeActive && IronsightsComponent.reloading && (doReload || ammo <= 0))
         {
             if (IsMagazineReload) return;
-            if (bulletsLeft < 2 * bulletsToReload || Time.GameTime <= reloadEndTime + reloadTime) return;
+            if (bulletsLeft < 2 * bulletsToReload || Time.GameTime < reloadEndTime + reloadTime) return;
         }
         if (!((canShoot && !PlayerWeaponsComponent.switching) || doReleaseFire || meleeActive)) return;
         if (recoveryTime + recoveryTimeAmt >= Time.GameTime && !doReleaseFire && !meleeActive) return;

@@ -1,0 +1,69 @@
+using Marksman.Engine;
+
+namespace Marksman.Game.Tests.Range;
+
+/// <summary>The knife's swing and the off-hand strike: when the blow lands, how far it reaches, and that it uses no ammunition.</summary>
+[Collection("Statics")]
+public class MeleeTests : RangeScene
+{
+    [Theory]
+    [InlineData(1f, true)]
+    [InlineData(2.5f, true)]
+    [InlineData(3.5f, false)]
+    public void A_knife_swing_lands_its_swing_delay_after_the_press_within_its_reach(float distance, bool reaches)
+    {
+        var knife = Pick(6);
+        var target = TargetAhead(distance);
+
+        host.Input.Hold(Key.Space);
+        host.RunFrames(1);
+        float pressed = Time.GameTime;
+        host.Input.Release(Key.Space);
+        float landed = -1f;
+        for (int i = 0; i < 40 && landed < 0f; i++)
+        {
+            host.RunFrames(1);
+            if (target.hitCount > 0) landed = Time.GameTime - pressed;
+        }
+
+        Assert.Single(shotTimes);
+        if (reaches) Assert.InRange(landed, knife.meleeSwingDelay - 0.02f, knife.meleeSwingDelay + 0.06f);
+        else Assert.Equal(-1f, landed);
+        Assert.Equal(knife.bulletsPerClip, knife.bulletsLeft);
+    }
+
+    [Theory]
+    [InlineData(1f, 1)]
+    [InlineData(3f, 0)]
+    public void The_melee_key_strikes_off_hand_with_the_rifle_in_hand_without_a_round(float distance, int hits)
+    {
+        var rifle = Weapon;
+        var target = TargetAhead(distance);
+        int magazine = rifle.bulletsLeft;
+
+        Tap(Key.V);
+        host.RunSeconds(rifle.offhandMeleeDelay + 0.1f);
+        Tap(Key.V);
+        host.RunSeconds(0.1f);
+
+        Assert.Equal(hits, target.hitCount);
+        Assert.Single(shotTimes);
+        Assert.Equal(magazine, rifle.bulletsLeft);
+        host.RunSeconds(rifle.meleeAttackTime);
+        Assert.False(rifle.meleeActive);
+    }
+
+    [Fact]
+    public void Knife_swings_come_from_left_and_right_in_turn()
+    {
+        var knife = Pick(6);
+        var sides = new List<bool>();
+        for (int i = 0; i < 3; i++)
+        {
+            Tap(Key.Space);
+            sides.Add(knife.swingSide);
+            host.RunSeconds(knife.fireRate + 0.1f);
+        }
+        Assert.Equal([true, false, true], sides);
+    }
+}
