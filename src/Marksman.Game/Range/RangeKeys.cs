@@ -4,7 +4,7 @@ namespace Marksman.Game;
 
 /// <summary>
 /// The range's hand, as on a level: Space or the left mouse button holds the fire button, R presses reload,
-/// Z holds the zoom, the right mouse button held turns the view with the mouse; Backspace clears the targets
+/// Z holds the zoom (the held weapon put away meanwhile), the right mouse button held turns the view with the mouse; Backspace clears the targets
 /// and Escape goes back to the main menu.
 /// </summary>
 [UpdateOrder(GameUpdateOrder.Hand)]
@@ -18,6 +18,8 @@ public class RangeKeys : Behaviour
     public SceneObject reloadButton = null!;
     public SceneObject zoomButton = null!;
     public RangeTarget[] targets = [];
+    /// <summary>The camera that draws the held weapon; put away while zoomed, so the target fills the view.</summary>
+    public Camera weaponCamera = null!;
 
     bool fireHeld, reloadHeld, zoomHeld;
 
@@ -26,6 +28,7 @@ public class RangeKeys : Behaviour
         Hold(ref fireHeld, fireButton, Input.GetKey(Key.Space) || Input.GetMouseButton(0));
         Hold(ref reloadHeld, reloadButton, Input.GetKey(Key.R));
         Hold(ref zoomHeld, zoomButton, Input.GetKey(Key.Z));
+        weaponCamera.Enabled = !input.zooming_now;
         bool aiming = Input.GetMouseButton(1);
         bool wasCaptured = Input.CursorCaptured;
         Input.CursorCaptured = aiming;

@@ -45,6 +45,7 @@ public static class RangeSceneBuilder
             reloadButton = parts.ReloadButton,
             zoomButton = parts.ZoomButton,
             targets = targets,
+            weaponCamera = parts.Rig.WeaponCamera,
         });
         Readout(canvas, parts.Rig.Weapons, targets);
     }

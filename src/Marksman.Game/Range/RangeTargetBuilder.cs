@@ -34,7 +34,7 @@ public static class RangeTargetBuilder
         Piece(target, "Post", box, post, new Vector3(0f, -size * 0.5f - postHeight * 0.5f, FaceThickness), new Vector3(0.08f, postHeight, 0.08f), Vector3.Zero);
 
         var marks = new SceneObject[RangeTarget.MaxMarks];
-        float markSize = MathF.Max(0.02f, size * 0.025f);
+        float markSize = MathF.Max(0.03f, size * 0.05f);
         for (int i = 0; i < marks.Length; i++)
         {
             marks[i] = Piece(target, $"Mark {i}", box, mark, new Vector3(0f, 0f, -FaceThickness * 0.5f - 0.012f), new Vector3(markSize, markSize, 0.004f), Vector3.Zero);
