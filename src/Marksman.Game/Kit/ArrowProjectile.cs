@@ -51,7 +51,7 @@ public class ArrowProjectile : Behaviour
         if (step <= 1e-5f) return;
         body.AddForce(-Physics.Gravity * liftAtFullDraw * velFactor * body.Mass);
         var along = velocity / velocity.Length();
-        Transform.Rotation = Quaternion.CreateFromRotationMatrix(Matrix4x4.CreateLookAt(Vector3.Zero, -along, Vector3.UnitY));
+        Transform.Rotation = EulerMath.LookRotation(along, Vector3.UnitY);
         if (!Physics.Raycast(Transform.Position, along, out var hit, step * 1.5f, bulletMask)) return;
         stuck = true;
         body.IsKinematic = true;

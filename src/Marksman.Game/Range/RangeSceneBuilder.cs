@@ -26,6 +26,8 @@ public static class RangeSceneBuilder
         Dusk();
         var sun = new SceneObject("Setting Sun");
         sun.Transform.EulerAngles = new Vector3(12f, -60f, 0f);
+        // Far along the light's way back, so a line towards it tells whether something shades the player.
+        sun.Transform.Position = -sun.Transform.Forward * 400f;
         sun.AddComponent(new Light { Color = Color.FromHex("#FFB27A"), Intensity = 0.45f });
 
         Yard();

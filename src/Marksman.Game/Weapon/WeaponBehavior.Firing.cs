@@ -269,7 +269,7 @@ public partial class WeaponBehavior
         if (!Underwater && useMuzzleSmoke && muzzleSmokeParticles != null)
         {
             muzzleSmokeColor = muzzleSmokeColor with { A = muzzleSmokeAlpha };
-            muzzleSmokeParticles.Material.SetColor(Material.TintColor, muzzleSmokeColor);
+            muzzleSmokeComponent?.SetColor(Material.TintColor, muzzleSmokeColor);
             muzzleSmokeParticles.Transform.Position = FPSPlayerComponent.zoomed
                 ? mainCamTransform.Position + mainCamTransform.Forward * smokeForward + weaponLookDirection * muzzleSmokeOffset.Z
                 : CameraOffsetPoint(muzzleSmokeOffset);

@@ -41,6 +41,7 @@ public partial class WeaponBehavior
             muzzleRendererComponent = muzzleFlash.SceneObject.GetComponent<MeshRenderer>();
             muzzleLightComponent = muzzleLightObj?.GetComponent<Light>();
         }
+        muzzleSmokeComponent = muzzleSmokeParticles?.Material;
         if (unarmed) return;
         if (IsMeleeWeapon)
         {

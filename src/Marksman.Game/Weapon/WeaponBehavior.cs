@@ -208,6 +208,8 @@ public partial class WeaponBehavior : Behaviour
     public bool useMuzzleSmoke = true;
     /// <summary>The puff at the muzzle with each shot; may be absent.</summary>
     public ParticleEmitter? muzzleSmokeParticles;
+    /// <summary>What draws the muzzle smoke: the emitter's material, whose tint each shot resets.</summary>
+    public Material? muzzleSmokeComponent;
     public Vector3 muzzleSmokeOffset;
     public Color muzzleSmokeColor = Color.White;
     public float muzzleSmokeAlpha = 0.25f;
