@@ -22,6 +22,7 @@ internal static class SettingsPopupBuilder
         "Left / Right: choose a level or a rifle",
         "F11: full screen",
         "F12: screenshot",
+        "Range: B mode, V melee, G throw, F light",
     ];
 
     public static MySettings Build(SceneObject canvas)
@@ -59,7 +60,7 @@ internal static class SettingsPopupBuilder
         Panel(keyPanel, HudPalette.Chip, 18f, 2f, HudPalette.ChipEdge);
         Label(keyPanel, "Heading", "KEYS", 24f, HudPalette.Gold, TopLeft, new Vector2(20f, 12f), new Vector2(340f, 36f), TextAlignment.MiddleLeft, bold: true);
         for (int i = 0; i < keys.Length; i++)
-            Label(keyPanel, $"Key {i}", keys[i], 18f, HudPalette.Text, TopLeft, new Vector2(20f, 54f + i * 34f), new Vector2(350f, 34f), TextAlignment.MiddleLeft);
+            Label(keyPanel, $"Key {i}", keys[i], 18f, HudPalette.Text, TopLeft, new Vector2(20f, 54f + i * 32f), new Vector2(350f, 32f), TextAlignment.MiddleLeft);
         return settings;
     }
 }
