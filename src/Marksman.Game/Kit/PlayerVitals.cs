@@ -57,6 +57,7 @@ public class PlayerVitals : Behaviour
     public void ApplyDamage(float damage)
     {
         if (invulnerable || hitPoints <= 0f) return;
+        damage = Blocked(damage);
         hitPoints = MathF.Max(hitPoints - damage, 0f);
         OnPlayerHitHandlers?.Invoke(hitPoints / maximumHitPoints);
         if (hitPoints <= 0f)
@@ -75,6 +76,16 @@ public class PlayerVitals : Behaviour
     {
         hitPoints = Math.Clamp(value, 0f, maximumHitPoints);
         OnPlayerHitHandlers?.Invoke(hitPoints / maximumHitPoints);
+    }
+
+    // A melee weapon whose zoom means block, raised, keeps its share of a hit off; gunfire too unless it blocks only melee.
+    // A blocked hit lowers the block when the weapon says so.
+    float Blocked(float damage)
+    {
+        var weapon = playerWeaponsComponent?.currentWeaponBehavior;
+        if (weapon is not { zoomIsBlock: true } || !zoomed || weapon.onlyBlockMelee) return damage;
+        if (weapon.hitCancelsBlock) zoomed = false;
+        return damage * (1f - weapon.blockDefenseAmt);
     }
 
     /// <summary>The weapon's shot hit something.</summary>

@@ -66,4 +66,27 @@ public class MeleeTests : RangeScene
         }
         Assert.Equal([true, false, true], sides);
     }
+
+    [Theory]
+    [InlineData(true, true, false, 20f, false)]
+    [InlineData(true, false, false, 40f, false)]
+    [InlineData(false, true, false, 40f, true)]
+    [InlineData(true, true, true, 40f, true)]
+    public void A_knife_whose_zoom_means_block_keeps_half_a_hit_off_while_raised_and_the_hit_lowers_it(
+        bool zoomIsBlock, bool raised, bool onlyBlockMelee, float taken, bool stillRaised)
+    {
+        var knife = weapons.weaponOrder[5];
+        knife.zoomIsBlock = zoomIsBlock;
+        knife.onlyBlockMelee = onlyBlockMelee;
+        Pick(6);
+        var vitals = Scenes.Active.FindComponent<PlayerVitals>()!;
+        vitals.invulnerable = false;
+        if (raised) host.Input.Hold(Key.Z);
+        host.RunFrames(2);
+
+        vitals.ApplyDamage(40f);
+
+        Assert.Equal(PlayerVitals.maximumHitPoints - taken, vitals.hitPoints);
+        Assert.Equal(stillRaised, vitals.zoomed);
+    }
 }
