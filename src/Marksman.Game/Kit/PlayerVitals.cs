@@ -52,6 +52,23 @@ public class PlayerVitals : Behaviour
     public bool restarting;
     /// <summary>Game time of the player's last hit on something.</summary>
     public float hitTime;
+    /// <summary>A melee weapon in hand reaches the back of a character: its swing comes as a backstab.</summary>
+    public bool canBackstab;
+
+    // A character's back is towards the player when it faces much the way he looks.
+    const float BackTowardsPlayer = 0.5f;
+
+    protected override void Update() => canBackstab = BackInReach();
+
+    bool BackInReach()
+    {
+        var weapon = playerWeaponsComponent?.currentWeaponBehavior;
+        var view = Camera.Main?.Transform;
+        if (weapon == null || weapon.meleeSwingDelay == 0f || view == null) return false;
+        if (!Physics.Raycast(view.Position, view.Forward, out var hit, weapon.range, weapon.bulletMask)) return false;
+        var character = hit.Collider!.SceneObject.GetComponentInParent<LumoCharacterDamage>();
+        return character != null && System.Numerics.Vector3.Dot(character.Transform.Forward, view.Forward) > BackTowardsPlayer;
+    }
 
     /// <summary>An armed character's shot: ignored while invulnerable or dead.</summary>
     public void ApplyDamage(float damage)

@@ -84,7 +84,7 @@ public partial class WeaponBehavior
     {
         bool strike = meleeActive;
         var model = WeaponAnimationComponent;
-        if (strike || !swingSide)
+        if (strike || (!swingSide && !FPSPlayerComponent.canBackstab))
         {
             CrossFadeFromStart(CameraAnimationComponent, "CameraMeleeSwingLeft", 1.6f);
             if (!strike)

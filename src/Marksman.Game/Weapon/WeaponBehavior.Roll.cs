@@ -37,7 +37,7 @@ public partial class WeaponBehavior
         bool blocking = zoomIsBlock && zoomed;
         rollBobAmt = FPSWalkerComponent is { canRun: true } ? sprintRollBob
             : !zoomed || IronsightsComponent.reloading || IsMeleeWeapon ? walkRollBob : zoomRollBob;
-        weapRollAmt = Time.GameTime - shootStartTime <= fireRate ? 0f : blocking ? blockRoll : 0f;
+        weapRollAmt = Time.GameTime - shootStartTime <= fireRate ? 0f : FPSPlayerComponent.canBackstab ? backstabRoll : blocking ? blockRoll : 0f;
         strafeSmoothed += ((FPSWalkerComponent?.inputX ?? 0f) - strafeSmoothed) * MathF.Min(1f, Time.SmoothDeltaTime * 7f);
 
         var pivot = WeaponPivotComponent;

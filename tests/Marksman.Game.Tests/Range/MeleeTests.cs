@@ -89,4 +89,23 @@ public class MeleeTests : RangeScene
         Assert.Equal(PlayerVitals.maximumHitPoints - taken, vitals.hitPoints);
         Assert.Equal(stillRaised, vitals.zoomed);
     }
+
+    [Theory]
+    [InlineData(0f, true)]
+    [InlineData(180f, false)]
+    public void With_a_character_s_back_in_reach_the_knife_offers_a_backstab_and_swings_from_the_right(float facingFromView, bool backstab)
+    {
+        var knife = Pick(6);
+        var man = new SceneObject("Man") { Layer = PhysicsLayers.ScriptedCharacter };
+        man.Transform.Position = eye.Position + eye.Forward * 1.5f;
+        man.Transform.Rotation = eye.Rotation * EulerMath.FromEuler(0f, facingFromView, 0f);
+        man.AddComponent(new BoxCollider { Size = new System.Numerics.Vector3(0.6f, 1.8f, 0.4f) });
+        man.AddComponent(new LumoCharacterDamage());
+        host.RunFrames(2);
+
+        Assert.Equal(backstab, Scenes.Active.FindComponent<PlayerVitals>()!.canBackstab);
+        Tap(Key.Space);
+        // The left swing sets the side for a right one next; the backstab's right swing clears it.
+        Assert.Equal(!backstab, knife.swingSide);
+    }
 }
