@@ -30,21 +30,18 @@ public class PlayerWalker : Behaviour
     public bool prone;
     /// <summary>The weapon is put away (no ammunition for a weapon without reload, or climbing).</summary>
     public bool hideWeapon;
-    /// <summary>With <see cref="hideWeapon"/>: lowered to climb.</summary>
+    /// <summary>With <see cref="hideWeapon"/>: lowered to climb; whatever puts the player on a ladder sets both.</summary>
     public bool lowerGunForClimb;
-    public bool grounded = true;
-    public bool jumping;
-    public float fallingDistance;
     /// <summary>Sprinting and moving: the weapon bobs with a run.</summary>
     public bool canRun;
     /// <summary>A sprint is being let go this frame.</summary>
     public bool cancelSprint;
     /// <summary>A reload may run while sprinting.</summary>
     public bool sprintReload;
-    /// <summary>The player carries an object in his hands; nothing in this game is carried.</summary>
+    /// <summary>The player carries an object in both hands and the weapon waits; a level or the range may hand him one.</summary>
     public bool holdingObject;
     public bool swimming;
-    /// <summary>The weapon is lowered while swimming.</summary>
+    /// <summary>The weapon is lowered while swimming: strokes take both hands.</summary>
     public bool lowerGunForSwim;
     /// <summary>1 standing, less when crouched or prone; reach of melee sweeps grows with it.</summary>
     public float playerHeightMod = 1f;
@@ -64,7 +61,7 @@ public class PlayerWalker : Behaviour
             inputY = input.moveY;
             prone = input.proneHold;
             crouched = input.crouchHold && !prone;
-            bool wantsSprint = input.sprintHold && inputY > 0.75f && grounded && !crouched;
+            bool wantsSprint = input.sprintHold && inputY > 0.75f && !crouched && !swimming;
             cancelSprint = wasSprinting && !wantsSprint;
             sprintActive = wantsSprint;
             wasSprinting = wantsSprint;
@@ -73,6 +70,7 @@ public class PlayerWalker : Behaviour
             Walk();
         }
         swimming = eye != null && !float.IsNaN(waterSurfaceY) && eye.Position.Y < waterSurfaceY;
+        lowerGunForSwim = swimming && (inputX != 0f || inputY != 0f);
     }
 
     void Walk()

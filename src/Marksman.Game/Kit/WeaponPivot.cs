@@ -5,8 +5,8 @@ namespace Marksman.Game;
 
 /// <summary>
 /// Moves the held weapon's model with the body: a bob while walking or sprinting, a sideways lean while
-/// strafing, a slow sway while standing on the ground, and a short push back with each shot; all from the
-/// current weapon's own amounts. Only the model moves: the shot keeps to the camera's axis.
+/// strafing, a slow sway while standing on the ground, lower and aside while sprinting or crouching, and a
+/// short push back with each shot; all from the current weapon's own amounts. Only the model moves: the shot keeps to the camera's axis.
 /// </summary>
 [UpdateOrder(GameUpdateOrder.Sights)]
 public class WeaponPivot : Behaviour
@@ -30,6 +30,9 @@ public class WeaponPivot : Behaviour
     public Vector3 positionOffset;
 
     float bobPhase;
+    // 0 at rest, 1 in the full pose: eased so the weapon swings into a sprint or a crouch rather than jumping.
+    float sprintBlend, crouchBlend;
+    const float PoseEasing = 8f;
 
     protected override void Update()
     {
@@ -65,6 +68,12 @@ public class WeaponPivot : Behaviour
 
         // Lowered to climb, the weapon drops out of the view.
         float climb = sights != null ? sights.climbOffset * 0.1f : 0f;
-        positionOffset = bob + sway + new Vector3(0f, climb, kick);
+        float ease = MathF.Min(1f, PoseEasing * dt);
+        sprintBlend += ((walker.sprintActive ? 1f : 0f) - sprintBlend) * ease;
+        crouchBlend += ((walker.crouched ? 1f : 0f) - crouchBlend) * ease;
+        var sprintPose = new Vector3(weapon.weaponSprintXPosition, weapon.weaponSprintYPosition, weapon.weaponSprintZPosition) * sprintBlend;
+        float walkDrop = move > 0f ? (walker.crouched ? weapon.crouchWalkYPosition : weapon.weaponWalkYPosition) * move : 0f;
+        var pose = sprintPose + new Vector3(0f, weapon.weaponCrouchYPosition * crouchBlend + walkDrop, 0f);
+        positionOffset = bob + sway + pose + new Vector3(0f, climb, kick);
     }
 }

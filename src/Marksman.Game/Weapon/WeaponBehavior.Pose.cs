@@ -13,6 +13,7 @@ public partial class WeaponBehavior
     public bool showZoomedCrosshair;
     public float weaponUnzoomXPosition = -0.02f, weaponUnzoomYPosition = 0.0127f, weaponUnzoomZPosition;
     public float weaponZoomXPosition = -0.07f, weaponZoomYPosition = 0.032f, weaponZoomZPosition;
+    /// <summary>Model offsets while crouch-walking, crouching, walking and sprinting, read by the weapon pivot.</summary>
     public float crouchWalkYPosition = -0.01f, weaponCrouchYPosition = -0.005f, weaponWalkYPosition = -0.008f;
     public float weaponSprintXPosition = 0.075f, weaponSprintYPosition = 0.0075f, weaponSprintZPosition;
     public float verticalDZUpper = 31f, verticalDZLower = 12f, horizontalDZ = 48f;

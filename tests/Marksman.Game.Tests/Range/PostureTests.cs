@@ -8,15 +8,17 @@ namespace Marksman.Game.Tests.Range;
 public class PostureTests : RangeScene
 {
     [Theory]
-    [InlineData(true, false, 1)]
-    [InlineData(true, true, 1)]
-    [InlineData(false, false, 1)]
-    [InlineData(false, true, 0)]
-    public void Under_water_only_a_weapon_made_to_fire_there_fires(bool fireableUnderwater, bool underwater, int shots)
+    [InlineData(true, false, false, 1)]
+    [InlineData(true, true, false, 1)]
+    [InlineData(true, true, true, 0)]
+    [InlineData(false, false, false, 1)]
+    [InlineData(false, true, false, 0)]
+    public void Under_water_only_a_weapon_made_to_fire_there_fires_and_not_while_swimming_strokes(bool fireableUnderwater, bool underwater, bool stroking, int shots)
     {
         var carbine = Pick(2);
         carbine.fireableUnderwater = fireableUnderwater;
         if (underwater) walker.waterSurfaceY = eye.Position.Y + 1f;
+        if (stroking) host.Input.Hold(Key.A);
         host.RunFrames(1);
 
         host.Input.Hold(Key.Space);
@@ -91,5 +93,24 @@ public class PostureTests : RangeScene
         Assert.Equal(on, carbine.lightOn);
         Assert.Equal(on, carbine.spot!.Enabled);
         Assert.Equal(on, carbine.lightConeMesh!.Enabled);
+    }
+
+    [Theory]
+    [InlineData(false, false, 0f, 0.004f)]
+    [InlineData(true, false, 0.004f, 0.03f)]
+    [InlineData(true, true, 0.05f, 0.12f)]
+    public void Walking_bobs_the_held_rifle_and_sprinting_swings_it_aside(bool walking, bool sprinting, float least, float most)
+    {
+        var rifle = Weapon;
+        var model = rifle.weaponMesh!.Transform;
+        if (walking) host.Input.Hold(Key.W);
+        if (sprinting) host.Input.Hold(Key.LeftShift);
+        float farthest = 0f;
+        for (int i = 0; i < 60; i++)
+        {
+            host.RunFrames(1);
+            farthest = MathF.Max(farthest, Vector3.Distance(model.LocalPosition, rifle.weaponMeshInitalPos));
+        }
+        Assert.InRange(farthest, least, most);
     }
 }
