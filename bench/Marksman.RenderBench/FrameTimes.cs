@@ -5,9 +5,19 @@ internal sealed class FrameTimes(int capacity)
 {
     readonly double[] times = new double[capacity];
 
+    /// <summary>A frame at 60 fps: work beyond it drops a frame.</summary>
+    public const double FrameBudgetMs = 1000.0 / 60.0;
+
     public int Count { get; private set; }
 
-    public void Add(double milliseconds) => times[Count++] = milliseconds;
+    /// <summary>Frames whose work went past <see cref="FrameBudgetMs"/>.</summary>
+    public int OverBudget { get; private set; }
+
+    public void Add(double milliseconds)
+    {
+        times[Count++] = milliseconds;
+        if (milliseconds > FrameBudgetMs) OverBudget++;
+    }
 
     public double Median => Percentile(0.5);
     public double P99 => Percentile(0.99);

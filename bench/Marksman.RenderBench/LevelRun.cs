@@ -32,6 +32,7 @@ internal sealed class LevelRun(Runtime runtime, SceneRenderer renderer, UiRender
             if (!Frame(null)) return null;
 
         var times = new FrameTimes(frames);
+        var slow = new List<SlowFrame>();
         int captureEvery = Math.Max(1, frames / Captures);
         replay.Start((frames + captureEvery - 1) / captureEvery, Rounds);
         sweep.StartSweep(frames);
@@ -45,9 +46,9 @@ internal sealed class LevelRun(Runtime runtime, SceneRenderer renderer, UiRender
             if (screenshot != null && i == frames * 3 / 10 && !Frame(screenshot.Replace(".png", "-wide.png"))) return null;
             sweep.NextFrame();
             long bytes = GC.GetAllocatedBytesForCurrentThread();
-            long start = Stopwatch.GetTimestamp();
-            if (!Frame(null)) return null;
-            times.Add(Stopwatch.GetElapsedTime(start).TotalMilliseconds);
+            if (TimedFrame() is not { } split) return null;
+            times.Add(split.Total);
+            if (split.Total > FrameTimes.FrameBudgetMs) slow.Add(new SlowFrame(i, split));
             allocated += GC.GetAllocatedBytesForCurrentThread() - bytes;
             var stats = renderer.Stats;
             draws = Math.Max(draws, stats.DrawCalls);
@@ -57,8 +58,29 @@ internal sealed class LevelRun(Runtime runtime, SceneRenderer renderer, UiRender
         double cpuMs = (Process.GetCurrentProcess().TotalProcessorTime - cpuStart).TotalMilliseconds / frames;
         if (screenshot != null && !Frame(screenshot.Replace(".png", "-zoomed.png"))) return null;
         double bare = replay.Median;
-        return new LevelResult(level, quality, loadMs, times.Median, times.P99, cpuMs, draws, triangles, lights, bare, allocated / frames);
+        return new LevelResult(level, quality, loadMs, times.Median, times.P99, times.OverBudget, slow, cpuMs, draws, triangles, lights, bare, allocated / frames);
     }
+
+    /// <summary><see cref="Frame"/> with each phase timed; null once the window is closing.</summary>
+    FrameSplit? TimedFrame()
+    {
+        if (WindowShouldClose()) return null;
+        long start = Stopwatch.GetTimestamp();
+        Screen.SetSize(GetScreenWidth(), GetScreenHeight());
+        runtime.Step(FrameSeconds);
+        long stepped = Stopwatch.GetTimestamp();
+        BeginDrawing();
+        ClearBackground(Color.Black);
+        renderer.Draw(world);
+        long submitted = Stopwatch.GetTimestamp();
+        ui.Draw(runtime.ActiveScene);
+        long drawn = Stopwatch.GetTimestamp();
+        EndDrawing();
+        long ended = Stopwatch.GetTimestamp();
+        return new FrameSplit(Ms(start, stepped), Ms(stepped, submitted), Ms(submitted, drawn), Ms(drawn, ended));
+    }
+
+    static double Ms(long from, long to) => (to - from) * 1000.0 / Stopwatch.Frequency;
 
     /// <summary>Steps and draws one frame as the game window does; false once the window is closing.</summary>
     bool Frame(string? screenshot)

@@ -13,8 +13,14 @@ public sealed class GameWindow(WindowOptions options)
     const float MaxFrameSeconds = 0.1f;
     const float ScreenshotFrameSeconds = 1f / 60f;
 
-    readonly FrameClock clock = new(60);
+    const int DefaultFrameCap = 60;
+    const string FullScreenRow = "Full Screen", ScreenshotRow = "Screenshot";
+
+    readonly FrameClock clock = new(DefaultFrameCap);
     bool fullScreen;
+    int frameCap = DefaultFrameCap;
+    bool vSync;
+    Resolution? windowSize;
 
     /// <summary>Runs until the window closes or the game quits; returns false if a screenshot could not be written.</summary>
     public bool Run(Runtime runtime, string firstScene)
@@ -22,8 +28,10 @@ public sealed class GameWindow(WindowOptions options)
         SetConfigFlags(ConfigFlags.ResizableWindow);
         SetTraceLogLevel(TraceLogLevel.Warning);
         InitWindow(options.Width, options.Height, Application.ProductName);
+        WindowIcon.Apply(options.Icons);
         SetExitKey(KeyboardKey.Null);
         WindowLimit.Apply();
+        Screen.SetResolutions(MonitorModes.Read());
         // The frame clock paces the frames, so it can measure their work.
         SetTargetFPS(0);
         bool ok = true;
@@ -35,7 +43,7 @@ public sealed class GameWindow(WindowOptions options)
             runtime.Service<InputDevices>().Source = new RaylibInputSource();
             options.BeforeFirstScene?.Invoke();
             runtime.LoadNow(firstScene);
-            ok = Loop(runtime, renderer, ui, world, runtime.Service<InputDevices>().Raw);
+            ok = Loop(runtime, renderer, ui, world, runtime.Service<InputMap>());
         }
         finally
         {
@@ -45,7 +53,8 @@ public sealed class GameWindow(WindowOptions options)
         return ok;
     }
 
-    bool Loop(Runtime runtime, SceneRenderer renderer, UiRenderer ui, RenderWorld world, RawInput input)
+    // The full-screen and screenshot keys are F11 and F12 unless the player gave them others.
+    bool Loop(Runtime runtime, SceneRenderer renderer, UiRenderer ui, RenderWorld world, InputMap keys)
     {
         bool screenshotRun = options.ScreenshotPath != null;
         for (int frame = 1; !WindowShouldClose() && !Application.QuitRequested; frame++)
@@ -53,10 +62,11 @@ public sealed class GameWindow(WindowOptions options)
             clock.FrameStarted();
             if (IsWindowResized()) WindowLimit.Enforce();
             Screen.SetSize(GetScreenWidth(), GetScreenHeight());
+            FollowPacingAndSize();
             float dt = screenshotRun ? ScreenshotFrameSeconds : Math.Min(GetFrameTime(), MaxFrameSeconds);
             runtime.Step(dt);
             // The window's own keys read the frame's input as the game does, so a quick tap counts.
-            FollowFullScreen(input.WasPressed(Key.F11));
+            FollowFullScreen(keys.GetButtonDown(FullScreenRow));
 
             BeginDrawing();
             ClearBackground(Raylib_cs.Color.Black);
@@ -69,12 +79,31 @@ public sealed class GameWindow(WindowOptions options)
                 clock.FrameEnded();
                 return written;
             }
-            if (input.WasPressed(Key.F12)) Screenshot.SaveInFolder(options.ScreenshotFolder);
+            if (keys.GetButtonDown(ScreenshotRow)) Screenshot.SaveInFolder(options.ScreenshotFolder);
             EndDrawing();
             if (frame == 1) Log.Info("First frame shown");
             clock.FrameEnded();
         }
         return true;
+    }
+
+    // Each choice is put into effect once, when it changes, like full screen.
+    void FollowPacingAndSize()
+    {
+        int cap = options.FrameCapWanted?.Invoke() ?? frameCap;
+        if (cap != frameCap) clock.FramesPerSecond = frameCap = cap;
+        bool sync = options.VSyncWanted?.Invoke() ?? vSync;
+        if (sync != vSync)
+        {
+            vSync = sync;
+            if (sync) SetWindowState(ConfigFlags.VSyncHint);
+            else ClearWindowState(ConfigFlags.VSyncHint);
+        }
+        var size = options.WindowSizeWanted?.Invoke();
+        // In full screen a new size waits until the window is a window again.
+        if (size == windowSize || fullScreen) return;
+        windowSize = size;
+        if (size is { } s && (s.Width != GetScreenWidth() || s.Height != GetScreenHeight())) SetWindowSize(s.Width, s.Height);
     }
 
     // Borderless full screen: no mode change, so it is quick both ways and safe under any window manager.

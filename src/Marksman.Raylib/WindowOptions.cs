@@ -1,3 +1,5 @@
+using Marksman.Engine;
+
 namespace Marksman.Raylib;
 
 /// <summary>How the game window runs: its size, and an optional screenshot run that ends by itself.</summary>
@@ -13,6 +15,12 @@ public sealed record WindowOptions
     /// <summary>Asked every frame whether the window should fill the screen; F11 flips it through <see cref="FullScreenChanged"/>.</summary>
     public Func<bool>? FullScreenWanted { get; init; }
     public Action<bool>? FullScreenChanged { get; init; }
+    /// <summary>Asked every frame: the frame cap (0 for none), vsync, and the windowed size (null keeps the window as it is).</summary>
+    public Func<int>? FrameCapWanted { get; init; }
+    public Func<bool>? VSyncWanted { get; init; }
+    public Func<Resolution?>? WindowSizeWanted { get; init; }
+    /// <summary>The window's icon, in the sizes the desktop may ask for.</summary>
+    public IReadOnlyList<PixelImage> Icons { get; init; } = [];
     /// <summary>Run once the window is open, before the first scene is built: what that scene must find ready.</summary>
     public Action? BeforeFirstScene { get; init; }
 }

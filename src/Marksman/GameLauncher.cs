@@ -16,6 +16,8 @@ internal static class GameLauncher
         if (options.DataDir != null) DataPaths.OverrideDataDir(options.DataDir);
         using var logFile = new FileLogSink(DataPaths.NewLogFilePath());
         Log.AddSink(logFile);
+        // The log's first line names the build, so every report says what it came from.
+        Log.Info($"{Application.ProductName} {Application.Build.Text} on {Application.PlatformName}, saves in {DataPaths.DataDir}");
         try
         {
             return RunLogged(options);
@@ -36,8 +38,8 @@ internal static class GameLauncher
         using var store = new JsonPreferenceStore(Path.Combine(DataPaths.DataDir, "preferences.json"));
         Preferences.Use(store);
         PreferenceRanges.Apply();
+        LevelRecord.CarryOverOldSave();
         using var signals = QuitSignals.Listen();
-        Log.Info($"{Application.ProductName} {Application.Version} on {Application.PlatformName}, saves in {DataPaths.DataDir}");
 
         using var runtime = new Runtime();
         var codeWarmUp = CodeWarmUp.Start(typeof(Runtime).Assembly, typeof(GamePlayManager).Assembly, typeof(SceneRenderer).Assembly);
@@ -47,15 +49,20 @@ internal static class GameLauncher
         string firstScene = GameScenes.RegisterAll(options.LevelFile != null ? LevelCheck.UseDesignerFile(options.LevelFile) : options.LevelIndex);
         if (options.Range) firstScene = RangeSceneBuilder.Name;
         SingleSceneTemplate.MySettings.ApplyStoredQuality();
+        KeyBindings.Apply();
         var window = new GameWindow(new WindowOptions
         {
             Width = options.Width,
+            Icons = GameIcon.PaintAll(),
             Height = options.Height,
             ScreenshotPath = options.ScreenshotPath,
             ScreenshotFrames = options.Frames,
             ScreenshotFolder = Path.Combine(DataPaths.DataDir, "screenshots"),
             FullScreenWanted = () => DisplayPreferences.FullScreen,
             FullScreenChanged = on => DisplayPreferences.FullScreen = on,
+            FrameCapWanted = () => DisplayPreferences.FrameCap,
+            VSyncWanted = () => DisplayPreferences.VSync,
+            WindowSizeWanted = () => DisplayPreferences.WindowSize,
             BeforeFirstScene = firstScene == GamePlayScene.Name ? () => FinishWarmUps(codeWarmUp) : null,
         });
         try

@@ -6,6 +6,7 @@ internal sealed record LaunchOptions
     public const string Usage = """
         Usage: Marksman [options]
           --help                     show this help and exit
+          --version                  print the version and the commit it was built from, and exit
           --windowed WIDTHxHEIGHT    open a window of this size (default 1280x720)
           --data-dir DIR             keep saves in DIR instead of the user's data folder
           --mute                     play no sound
@@ -18,6 +19,7 @@ internal sealed record LaunchOptions
         """;
 
     public bool Help { get; init; }
+    public bool Version { get; init; }
     public int Width { get; init; } = 1280;
     public int Height { get; init; } = 720;
     public string? DataDir { get; init; }
@@ -43,6 +45,9 @@ internal sealed record LaunchOptions
             {
                 case "--help" or "-h":
                     o = o with { Help = true };
+                    break;
+                case "--version":
+                    o = o with { Version = true };
                     break;
                 case "--mute":
                     o = o with { Mute = true };

@@ -1,4 +1,5 @@
 using Marksman;
+using Marksman.Engine;
 
 var (options, error) = LaunchOptions.Parse(args);
 if (options == null)
@@ -9,6 +10,11 @@ if (options == null)
 if (options.Help)
 {
     Console.WriteLine(LaunchOptions.Usage);
+    return 0;
+}
+if (options.Version)
+{
+    Console.WriteLine($"{Application.ProductName} {Application.Build.Text}");
     return 0;
 }
 if (options.CheckLevelsDir != null) return LevelCheck.Run(options.CheckLevelsDir);

@@ -3,7 +3,7 @@ namespace Marksman.Smoke.Tests;
 /// <summary>
 /// Aiming as a desktop player does, in the window: the right button held turns the view by the mouse's counts
 /// and a left click fires; an aimed shot at the first level's man in blue, zoomed each of the game's ways,
-/// ends on the complete screen.
+/// ends on the complete screen, and so does one whose kill camera is skipped.
 /// </summary>
 [Collection("Window")]
 public class AimingSmokeTests(VirtualDisplay display)
@@ -97,6 +97,24 @@ public class AimingSmokeTests(VirtualDisplay display)
         game.X.ButtonUp(1);
 
         AssertComplete(game);
+    }
+
+    [SkippableFact]
+    public void The_kill_camera_skipped_with_Space_ends_on_the_complete_screen_before_its_flight_could_have()
+    {
+        using var game = StartAimedAtHisStop();
+        Assert.True(PlaySteps.Until(game, () => game.X.Drag(PlaySteps.SliderX, PlaySteps.SliderBottom, PlaySteps.SliderX, PlaySteps.SliderBottom - PlaySteps.ThreeTimes), PlaySteps.ScopeUp),
+            "the slider brings the scope up");
+        WaitForHimInTheCrosshair(game);
+        game.X.Press("space", RunningGame.HoldMilliseconds);
+        var sinceTheShot = System.Diagnostics.Stopwatch.StartNew();
+        // Past the flight's first half second, when a press starts to count.
+        Thread.Sleep(1200);
+        game.X.Press("space", RunningGame.HoldMilliseconds);
+
+        AssertComplete(game);
+        // Watched, the flight and the fall take 8 s of game time, and game time never runs ahead of the clock.
+        Assert.True(sinceTheShot.Elapsed < TimeSpan.FromSeconds(7.5), $"the complete screen came {sinceTheShot.Elapsed.TotalSeconds:F1} s after the shot");
     }
 
     // START, then the view turned unzoomed onto the place where he stops, from the level file's geometry.

@@ -65,6 +65,49 @@ public class FrontEndSmokeTests(VirtualDisplay display)
         Assert.Empty(game.LoggedErrors());
     }
 
+    /// <summary>The keyboard alone, read back from the window: PLAY by Enter, START by Enter, Esc, HOME by the arrows.</summary>
+    [SkippableFact]
+    public void The_keyboard_alone_goes_from_the_main_menu_to_level_1_s_start_and_back_home()
+    {
+        display.Require();
+        XDo.Require();
+        using var game = new RunningGame(display.Name!);
+        See(game, "PLAY", 72, 262, 340, 58);
+
+        game.X.Press("Return", RunningGame.HoldMilliseconds);
+        See(game, "dressed", 230, 110, 820, 500);
+        game.X.Press("Return", RunningGame.HoldMilliseconds);
+        // The HUD's ammo count, shown once START has let the level begin.
+        See(game, "/5", 300, 44, 100, 50);
+        game.X.Press("Escape", RunningGame.HoldMilliseconds);
+        See(game, "PAUSED", 260, 140, 760, 90);
+        game.X.Press("Left", RunningGame.HoldMilliseconds);
+        game.X.Press("Return", RunningGame.HoldMilliseconds);
+        See(game, "PLAY", 72, 262, 340, 58);
+        Assert.Empty(game.LoggedErrors());
+    }
+
+    /// <summary>In the smallest window, 960x540, the settings' keys list reads back word for word.</summary>
+    [SkippableFact]
+    public void A_small_window_keeps_the_settings_keys_list_readable()
+    {
+        display.Require();
+        XDo.Require();
+        using var game = new RunningGame(display.Name!, "--windowed", "960x540");
+        // Window pixels of the 960x540 window: the canvas at three quarters.
+        See(game, "PLAY", 54, 196, 255, 44);
+
+        foreach (var key in (string[])["Down", "Down", "Down", "Return"]) game.X.Press(key, RunningGame.HoldMilliseconds);
+        See(game, "SETTINGS", 300, 50, 360, 50);
+        // The list is small light text: read as drawn, not through the white-text filter.
+        using var tmp = new TempFolder();
+        var region = tmp.File("keys.png");
+        game.Snap().SaveRegion(region, 590, 375, 280, 150, 2);
+        var keys = TextReader.Read(region);
+        foreach (var line in (string[])["Mouse drag: look around", "Mouse wheel: zoom the scope", "Left / Right: choose a level or a rifle"])
+            Assert.Contains(line, keys);
+    }
+
     static void See(RunningGame game, string words, int x, int y, int width, int height) =>
         Assert.Contains(words, game.WaitForText(words, x, y, width, height), StringComparison.OrdinalIgnoreCase);
 }

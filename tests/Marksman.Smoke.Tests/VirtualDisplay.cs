@@ -3,8 +3,9 @@ using System.Diagnostics;
 namespace Marksman.Smoke.Tests;
 
 /// <summary>
-/// The display the game's window opens on: the session's own, else an Xvfb started for these tests.
-/// Without either, tests skip, except under CI where a missing display is a failure.
+/// The display the game's window opens on: an Xvfb of the tests' own on a free display, so no window
+/// shows on the user's desktop and nothing the tests do reaches it; the session's display only where
+/// there is no Xvfb. Without either, tests skip, except under CI where a missing display is a failure.
 /// </summary>
 public sealed class VirtualDisplay : IDisposable
 {
@@ -17,15 +18,11 @@ public sealed class VirtualDisplay : IDisposable
 
     VirtualDisplay(string[] serverOptions)
     {
-        var existing = Environment.GetEnvironmentVariable("DISPLAY");
-        if (!string.IsNullOrEmpty(existing) && serverOptions.Length == 0)
-        {
-            Name = existing;
-            return;
-        }
         if (!File.Exists("/usr/bin/Xvfb"))
         {
-            Problem = "no DISPLAY and no /usr/bin/Xvfb (apt-get install xvfb)";
+            var existing = Environment.GetEnvironmentVariable("DISPLAY");
+            if (!string.IsNullOrEmpty(existing) && serverOptions.Length == 0) Name = existing;
+            else Problem = "no /usr/bin/Xvfb (apt-get install xvfb) and no DISPLAY";
             return;
         }
         // Xvfb picks a free display itself and prints its number.

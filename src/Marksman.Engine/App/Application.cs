@@ -15,9 +15,10 @@ public static class Application
         : RuntimeInformation.IsOSPlatform(OSPlatform.OSX) ? "macOS"
         : "Linux";
 
-    // Every project builds with one version, so the engine's is the game's;
-    // build metadata after '+' (a commit hash) is dropped from what players see.
-    public static string Version { get; } = ReadVersion();
+    // Every project builds with one version (Directory.Build.props), so the engine's is the game's.
+    public static BuildStamp Build { get; } = ReadBuild();
+
+    public static string Version => Build.Version;
 
     public static bool QuitRequested => quitRequested;
 
@@ -27,10 +28,10 @@ public static class Application
 
     internal static void ResetForTests() => quitRequested = false;
 
-    static string ReadVersion()
+    static BuildStamp ReadBuild()
     {
         var assembly = typeof(Application).Assembly;
         var informational = assembly.GetCustomAttribute<AssemblyInformationalVersionAttribute>()?.InformationalVersion;
-        return informational?.Split('+')[0] ?? assembly.GetName().Version?.ToString() ?? "0.0.0";
+        return BuildStamp.Parse(informational, assembly.GetName().Version?.ToString() ?? "0.0.0");
     }
 }

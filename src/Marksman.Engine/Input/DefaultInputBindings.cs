@@ -9,6 +9,9 @@ namespace Marksman.Engine;
 ///   Reload                 R                         West                           -
 ///   Pause                  Escape                    Start                          -
 ///   Cancel                 Escape                    East                           -
+///   Hold Breath            Left Shift, Right Shift   -                              -
+///   Full Screen            F11                       -                              -
+///   Screenshot             F12                       -                              -
 ///   Horizontal             D, Right / A, Left        Dpad right / left              left stick x
 ///   Vertical               W, Up / S, Down           Dpad up / down                 left stick y
 ///   Mouse X                -                         -                              pointer dx x 0.1
@@ -25,7 +28,7 @@ namespace Marksman.Engine;
 ///   Toggle Flashlight      F                         Left bumper                    -
 ///   Forward / Back         W / S                     -                              -
 ///   Left / Right           A / D                     -                              -
-///   Sprint                 Left Shift                Left stick press               -
+///   Sprint                 Left Ctrl                 Left stick press               -
 ///   Crouch                 C                         -                              -
 ///   Toggle Camera          T                         -                              -
 ///   Select Weapon 1 to 7   1 to 7                    Dpad left / right steps        -
@@ -44,6 +47,9 @@ public static class DefaultInputBindings
         new("Reload") { Positive = [Key.R], PadPositive = [GamepadButton.West] },
         new("Pause") { Positive = [Key.Escape], PadPositive = [GamepadButton.Start] },
         new("Cancel") { Positive = [Key.Escape], PadPositive = [GamepadButton.East] },
+        new("Hold Breath") { Positive = [Key.LeftShift, Key.RightShift] },
+        new("Full Screen") { Positive = [Key.F11] },
+        new("Screenshot") { Positive = [Key.F12] },
 
         new("Horizontal")
         {
@@ -89,7 +95,7 @@ public static class DefaultInputBindings
         new("Back") { Positive = [Key.S] },
         new("Left") { Positive = [Key.A] },
         new("Right") { Positive = [Key.D] },
-        new("Sprint") { Positive = [Key.LeftShift], PadPositive = [GamepadButton.LeftStick] },
+        new("Sprint") { Positive = [Key.LeftControl], PadPositive = [GamepadButton.LeftStick] },
         new("Crouch") { Positive = [Key.C] },
         new("Toggle Camera") { Positive = [Key.T] },
         new("Select Weapon 1") { Positive = [Key.Digit1] },

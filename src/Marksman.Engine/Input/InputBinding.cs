@@ -21,4 +21,19 @@ public sealed class InputBinding(string name)
     /// <summary>Pressing the opposite direction jumps the smoothed value to 0 first.</summary>
     public bool Snap { get; init; } = true;
     public bool Invert { get; init; }
+
+    /// <summary>The same row driven by other keys in its positive direction: how a player's own key replaces the default one.</summary>
+    public InputBinding WithPositive(Key[] keys) => new(Name)
+    {
+        Positive = keys,
+        Negative = Negative,
+        PadPositive = PadPositive,
+        PadNegative = PadNegative,
+        Analog = Analog,
+        Sensitivity = Sensitivity,
+        Gravity = Gravity,
+        DeadZone = DeadZone,
+        Snap = Snap,
+        Invert = Invert,
+    };
 }

@@ -12,6 +12,9 @@ public sealed class Canvas : Behaviour
 {
     public static readonly Vector2 ReferenceResolution = new(1280f, 720f);
 
+    /// <summary>The smallest text drawn, in window pixels: a small window's scaled-down labels stop being readable below it.</summary>
+    public const float MinTextPixels = 13f;
+
     int sortOrder;
 
     public int SortOrder
@@ -37,6 +40,14 @@ public sealed class Canvas : Behaviour
     /// <summary>True unless this canvas sits inside another canvas's tree.</summary>
     public bool IsRoot => Transform.Parent?.SceneObject.GetComponentInParent<Canvas>() == null;
 
+    /// <summary>
+    /// Window pixels of text of this canvas size: scaled with the canvas, in whole pixels so the glyphs are drawn
+    /// unstretched and sharp, and below the reference size never under <see cref="MinTextPixels"/> (unless the text
+    /// is that small on the reference canvas too).
+    /// </summary>
+    public float TextPixels(float fontSize) =>
+        MathF.Max(MathF.Round(fontSize * ScaleFactor), MathF.Min(MathF.Round(fontSize), MinTextPixels));
+
     public Vector2 ScreenToCanvas(Vector2 screenPoint) => (screenPoint - ScreenOffset) / ScaleFactor;
 
     public Vector2 CanvasToScreen(Vector2 canvasPoint) => ScreenOffset + canvasPoint * ScaleFactor;
@@ -53,6 +64,7 @@ public sealed class Canvas : Behaviour
         var runtime = Runtime.Require();
         runtime.Service<UiSystem>().Add(this);
         runtime.Service<EventSystem>();
+        runtime.Service<FocusNavigator>();
     }
 
     protected override void OnDisable() => Runtime.Current?.Service<UiSystem>().Remove(this);

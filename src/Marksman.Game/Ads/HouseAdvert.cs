@@ -39,8 +39,8 @@ public sealed class HouseAdvert : Behaviour
 
     protected override void Update()
     {
-        // Enter is the end card's continue.
-        if (Input.BackKeyPressed || (completed && Input.GetKeyDown(Key.Enter)))
+        // Esc or the pad's B closes it any time; Enter or A is the end card's continue.
+        if (Input.GetButtonDown("Cancel") || (completed && (Input.GetKeyDown(Key.Enter) || Input.Gamepad.WasPressed(GamepadButton.South))))
         {
             Close();
             return;

@@ -15,6 +15,8 @@ internal static class HouseAdvertBuilder
         var root = new SceneObject("House Advert");
         root.AddComponent<UiRect>().StretchToParent();
         root.AddComponent(new Canvas { SortOrder = SortOrder });
+        // An advert takes its own keys (Esc closes it, Enter its end card); nothing under it is reachable meanwhile.
+        root.AddComponent(new UiNoFocus());
         WindowLayer(root, "Backdrop", Shade(advert.Color, 0.35f), blocksPointer: true);
         var card = Box(root, "Card", Center, Vector2.Zero, new Vector2(1140f, 560f));
         Panel(card, advert.Color, 30f, 4f, HudPalette.Gold.WithAlpha(0.6f)).RaycastTarget = false;

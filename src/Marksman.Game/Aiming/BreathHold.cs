@@ -25,6 +25,9 @@ public class BreathHold : Behaviour
     /// <summary>Seconds of recovery left.</summary>
     public float Winded { get; private set; }
 
+    // The input row of the player's hold-breath key (Shift unless he chose another).
+    const string HoldRow = "Hold Breath";
+
     AnimationPlayer? breathing;
     float heldFor;
 
@@ -35,7 +38,7 @@ public class BreathHold : Behaviour
         float dt = Time.DeltaTime;
         if (dt <= 0f) return;
         bool swaying = breathing != null && breathing.IsPlaying(BreathEffect.ClipName);
-        bool wants = swaying && (Input.GetKey(Key.LeftShift) || Input.GetKey(Key.RightShift) || PadHeld());
+        bool wants = swaying && (Input.GetButton(HoldRow) || PadHeld());
 
         if (Holding)
         {
@@ -45,7 +48,7 @@ public class BreathHold : Behaviour
         else
         {
             Winded = MathF.Max(Winded - dt, 0f);
-            if (wants && Winded <= 0f && (Input.GetKeyDown(Key.LeftShift) || Input.GetKeyDown(Key.RightShift) || PadPressed()))
+            if (wants && Winded <= 0f && (Input.GetButtonDown(HoldRow) || PadPressed()))
             {
                 Holding = true;
                 heldFor = 0f;

@@ -78,6 +78,8 @@ public class Bullet : Behaviour, ITriggerEnterHandler, ICollisionEnterHandler
     public SceneObject? body;
 
     readonly List<MeshRenderer> meshRenderers = new();
+    // Glide, rest and strike, kept so a skipped flight can end them.
+    readonly List<TweenHandle> flight = new(3);
 
     protected override void Start() => StartRoutine(EnableBullet());
 
@@ -104,9 +106,23 @@ public class Bullet : Behaviour, ITriggerEnterHandler, ICollisionEnterHandler
         var start = Transform.Position;
         var firstStop = targetEnemy == null ? start : FirstWaypoint(start, targetEnemy.Transform.Position);
         // The later tweens each end the one running when they begin: glide, rest, strike.
-        Tween.MoveTo(SceneObject, firstStop, GlideSeconds);
-        Tween.MoveTo(SceneObject, firstStop, 13f, RestEndsAt);
-        Tween.MoveTo(SceneObject, hit.Point, StrikeSeconds, StrikeStartsAt);
+        flight.Clear();
+        flight.Add(Tween.MoveTo(SceneObject, firstStop, GlideSeconds));
+        flight.Add(Tween.MoveTo(SceneObject, firstStop, 13f, RestEndsAt));
+        flight.Add(Tween.MoveTo(SceneObject, hit.Point, StrikeSeconds, StrikeStartsAt));
+    }
+
+    /// <summary>
+    /// Ends the flight as it would end, at once: the round stands at the hit point and strikes. Nothing
+    /// happens once it has struck, so the kill is never counted twice.
+    /// </summary>
+    public void StrikeNow()
+    {
+        if (isDestroyMe || hit.Collider == null) return;
+        foreach (var tween in flight) tween.Kill();
+        flight.Clear();
+        Transform.Position = hit.Point;
+        TargetHit(hit.Collider);
     }
 
     /// <summary>One eleventh of the way from the start to the target.</summary>

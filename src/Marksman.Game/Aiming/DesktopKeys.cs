@@ -3,9 +3,11 @@ using Marksman.Engine;
 namespace Marksman.Game;
 
 /// <summary>
-/// The keyboard and the gamepad's left trigger on a desktop, through the HUD's own paths: Space holds the
-/// fire button, R the reload button, the left trigger the zoom button, Escape presses pause and, on the
-/// pause screen, resume; the window losing the focus presses pause too. Presses count only while time runs (not under the pause screen or the revive
+/// The keyboard and the gamepad's left trigger on a desktop, through the HUD's own paths: the fire key (Space
+/// unless the player chose another) holds the fire button, the reload key (R) the reload button, the left trigger
+/// the zoom button, Escape or the pad's Start presses pause and, on the pause screen, resume (as does the pad's B
+/// there; with the settings open over it, they close the settings first); the window losing the focus presses
+/// pause too. Presses count only while time runs (not under the pause screen or the revive
 /// offer); releases always count, so no button stays held.
 /// </summary>
 [UpdateOrder(GameUpdateOrder.Hand)]
@@ -17,17 +19,21 @@ public class DesktopKeys : Behaviour
     public SceneObject zoomButton = null!;
     /// <summary>The pause screen's resume button; Escape presses it while the screen is up. May be absent.</summary>
     public UiButton? resumeButton;
+    /// <summary>The settings popup opened from the pause screen; while it is up Escape closes it. May be absent.</summary>
+    public SingleSceneTemplate.MySettings? settingsPopup;
 
     // Pulled past the first mark it holds the zoom; it lets go only below the second, so a trigger
     // resting near one mark does not flicker the scope.
     const float TriggerPulled = 0.5f, TriggerLetGo = 0.3f;
+    // The input rows of the player's fire and reload keys.
+    const string FireRow = "Fire", ReloadRow = "Reload";
     bool triggerHeld;
 
     protected override void Update()
     {
         bool running = Time.TimeScale > 0f;
-        Relay(Key.Space, fireButton, running);
-        Relay(Key.R, reloadButton, running);
+        Relay(FireRow, fireButton, running);
+        Relay(ReloadRow, reloadButton, running);
         RelayTrigger(running);
         // Another window took the focus: the level waits under the pause screen until the player resumes.
         if (Input.FocusLost && running)
@@ -35,9 +41,11 @@ public class DesktopKeys : Behaviour
             hud.PauseForFocusLoss();
             return;
         }
-        if (!Input.GetKeyDown(Key.Escape)) return;
-        if (resumeButton != null && resumeButton.SceneObject.ActiveInHierarchy) resumeButton.OnClick.Invoke();
-        else if (running) hud.pauseButtonAction();
+        bool back = Input.GetButtonDown("Pause") || Input.GetButtonDown("Cancel");
+        bool paused = resumeButton != null && resumeButton.SceneObject.ActiveInHierarchy;
+        if (back && settingsPopup != null && settingsPopup.SceneObject.ActiveSelf) settingsPopup.CrossButtonClicked();
+        else if (paused && back) resumeButton!.OnClick.Invoke();
+        else if (!paused && running && Input.GetButtonDown("Pause")) hud.pauseButtonAction();
     }
 
     protected override void OnDisable()
@@ -64,9 +72,9 @@ public class DesktopKeys : Behaviour
         }
     }
 
-    void Relay(Key key, SceneObject button, bool running)
+    void Relay(string row, SceneObject button, bool running)
     {
-        if (running && Input.GetKeyDown(key)) hud.ButtonDown(button);
-        if (Input.GetKeyUp(key)) hud.ButtonUp(button);
+        if (running && Input.GetButtonDown(row)) hud.ButtonDown(button);
+        if (Input.GetButtonUp(row)) hud.ButtonUp(button);
     }
 }

@@ -75,7 +75,7 @@ public class MouseAim : Behaviour
     {
         if (scope == null) return 0f;
         float half = scope.viewCamera.FieldOfView * 0.5f * EulerMath.Deg2Rad;
-        float unzoomedHalf = scope.defaultFieldOfView * 0.5f * EulerMath.Deg2Rad;
+        float unzoomedHalf = scope.OneTimesFieldOfView * 0.5f * EulerMath.Deg2Rad;
         return MathF.Tan(half) / MathF.Tan(unzoomedHalf);
     }
 

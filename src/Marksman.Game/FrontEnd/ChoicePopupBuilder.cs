@@ -11,7 +11,7 @@ internal static class ChoicePopupBuilder
 
     public sealed record Popup(SceneObject Root, UiText Message, UiButton[] Buttons);
 
-    /// <summary>Builds the popup hidden; each button is (label, colour) in a row, left to right.</summary>
+    /// <summary>Builds the popup hidden; each button is (label, colour) in a row, left to right, the primary one last.</summary>
     public static Popup Build(SceneObject parent, string name, string title, Color titleColor, string message,
         params (string Label, Color Color)[] buttons)
     {
@@ -31,6 +31,8 @@ internal static class ChoicePopupBuilder
                 new Vector2(left + width * 0.5f, -30f), new Vector2(width, 80f), null, buttons[i].Label, 28f);
             left += width + gap;
         }
+        // The last button is the popup's answer to its own question: Enter presses it.
+        if (made.Length > 0) made[^1].SceneObject.AddComponent(new UiDefaultFocus());
         return new Popup(root, text, made);
     }
 }

@@ -4,7 +4,7 @@ using Marksman.Game;
 namespace SingleSceneTemplate;
 
 /// <summary>
-/// Esc in the front end: closes the popup on top, else goes back one screen; on the main menu it asks
+/// Esc or the pad's B in the front end: closes the popup on top, else goes back one screen; on the main menu it asks
 /// before quitting. One component reads the key, so one press never does two of these.
 /// </summary>
 public class FrontEndBackKey : Behaviour
@@ -18,7 +18,7 @@ public class FrontEndBackKey : Behaviour
     protected override void Update()
     {
         // A video on screen takes Esc itself.
-        if (!Input.BackKeyPressed || AdNetwork.Current.IsShowingVideo) return;
+        if (!Input.GetButtonDown("Cancel") || AdNetwork.Current.IsShowingVideo) return;
         // A level is on its way: nothing to go back to.
         if (manager?.loadingScreen is { ActiveInHierarchy: true }) return;
         for (int i = popups.Length - 1; i >= 0; i--)

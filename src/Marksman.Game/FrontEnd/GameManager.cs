@@ -70,6 +70,9 @@ public class GameManager : Behaviour
                 SetActive(_levelSelectionObj, true);
                 break;
             case 2:
+                // The store's shade lets the city through, not the menu's buttons.
+                SetActive(_mainMenuObj, false);
+                _mainMenuOverlay?.SetActive(false);
                 SetActive(_levelSelectionObj, false);
                 SetActive(_storeObj, true);
                 break;

@@ -70,6 +70,11 @@ public class LevelSelection : Behaviour, RewardedVideoListenrer
 
     // The chapter the chapter-locked popup was opened for.
     int lockedChapterShown;
+    // The one chosen level: highlighted, named on the panel and started by play; −1 while none is.
+    int chosenLevel = -1;
+
+    /// <summary>The chosen level's index, or −1 while the open chapter has none chosen.</summary>
+    public int ChosenLevel => chosenLevel;
 
     /// <summary>The unlock mark: the highest playable level index (30 once the last level is done).</summary>
     public static int UnlockMark => Preferences.GetInt(Constants.levelsUnlocked, 0);
@@ -92,6 +97,7 @@ public class LevelSelection : Behaviour, RewardedVideoListenrer
                 Relay(1);
                 return;
             case 0:
+                if (chosenLevel < 0) return;
                 int level = SessionManager.currentLevelNumber;
                 if (!IsUnlocked(level))
                 {
@@ -116,6 +122,7 @@ public class LevelSelection : Behaviour, RewardedVideoListenrer
     /// <summary>Plays the chosen level without the rifle test; a locked level is still refused.</summary>
     public void PlayClicked()
     {
+        if (chosenLevel < 0) return;
         int level = SessionManager.currentLevelNumber;
         if (!IsUnlocked(level))
         {
@@ -211,6 +218,8 @@ public class LevelSelection : Behaviour, RewardedVideoListenrer
         Progress.SetInt(Constants.levelsUnlocked, lastUnlockedLevel);
         UnlockChapter();
         UnlockLevels();
+        // The level just unlocked is the one the player watched for: it becomes the chosen one.
+        if (lastUnlockedLevel < SessionManager.totalLevels) ShowLevel(lastUnlockedLevel);
     }
 
     public void LevelLockedOkClicked()
@@ -231,7 +240,7 @@ public class LevelSelection : Behaviour, RewardedVideoListenrer
         recommendedGun.SetActive(false);
     }
 
-    /// <summary>Locks of the chapters and levels from the unlock mark; the reached level pulses, the ones before it are done.</summary>
+    /// <summary>Locks of the chapters and levels from the unlock mark, the completed marks from the player's record.</summary>
     public void UnlockLevels()
     {
         // Chapters are five levels each here, whatever the scene's count says.
@@ -240,20 +249,11 @@ public class LevelSelection : Behaviour, RewardedVideoListenrer
         for (int i = 0; i < SessionManager.totalLevels && i < levelsData.Length; i++)
         {
             var level = levelsData[i];
-            int mark = UnlockMark;
-            if (i > mark)
-            {
-                level.GetChild(3).SceneObject.SetActive(true);
-                continue;
-            }
-            level.GetChild(3).SceneObject.SetActive(false);
-            if (i == mark) Pulse(level.GetChild(0).SceneObject);
-            else
-            {
-                level.GetChild(1).SceneObject.SetActive(true);
-                level.GetChild(0).SceneObject.SetActive(false);
-            }
+            level.GetChild(3).SceneObject.SetActive(i > UnlockMark);
+            // Done means won: a video moves the mark past levels never played.
+            level.GetChild(1).SceneObject.SetActive(LevelRecord.IsCompleted(i));
         }
+        ShowHighlight();
     }
 
     /// <summary>Shows the stamp of a chapter that the mark has just opened, once, and reports its achievement.</summary>
@@ -323,24 +323,26 @@ public class LevelSelection : Behaviour, RewardedVideoListenrer
             level = mark;
         }
         if (level > mark) level = mark;
-        Preferences.SetInt(ChapterSelectedKey, level / noOfLevelsInChapter);
-        OpenChapter(level / noOfLevelsInChapter);
-        ChooseLevel(level);
+        ShowLevel(level);
     }
 
     // A chapter opened by a video is shown with its first level chosen.
-    void ShowChapter(int chapter)
+    void ShowChapter(int chapter) => ShowLevel(chapter * noOfLevelsInChapter);
+
+    /// <summary>Opens the level's chapter and chooses the level, as the player's taps on both would.</summary>
+    public void ShowLevel(int level)
     {
+        int chapter = level / noOfLevelsInChapter;
         Preferences.SetInt(ChapterSelectedKey, chapter);
         OpenChapter(chapter);
-        ChooseLevel(chapter * noOfLevelsInChapter);
+        ChooseLevel(level);
     }
 
     void OpenChapter(int index)
     {
-        if (previousChapterClicked >= 0 && previousLevelClicked >= 0)
-            LevelButton(previousChapterClicked, previousLevelClicked).GetChild(0).SceneObject.SetActive(false);
         previousLevelClicked = -1;
+        chosenLevel = -1;
+        ShowHighlight();
         HideRecommendedGuns();
         xpText.Text = "";
         coinsText.Text = "";
@@ -362,17 +364,13 @@ public class LevelSelection : Behaviour, RewardedVideoListenrer
         }
         levelObject.SetActive(true);
         previousChapterClicked = index;
-        // The reached level keeps its highlight whichever level was chosen before.
-        KeepAnimatingLastUnlockedLevel();
     }
 
     void ChooseLevel(int index)
     {
         int slot = index % noOfLevelsInChapter;
-        var group = levelObject!.Transform;
-        group.GetChild(slot).GetChild(0).SceneObject.SetActive(true);
-        if (previousLevelClicked >= 0) group.GetChild(previousLevelClicked).GetChild(0).SceneObject.SetActive(false);
-        KeepAnimatingLastUnlockedLevel();
+        chosenLevel = index;
+        ShowHighlight();
 
         HideRecommendedGuns();
         xpText.Text = EconomyManager._xpArr[index].ToString(CultureInfo.InvariantCulture);
@@ -387,9 +385,17 @@ public class LevelSelection : Behaviour, RewardedVideoListenrer
         playButton.Interactable = true;
     }
 
-    void KeepAnimatingLastUnlockedLevel()
+    // One highlight on the whole screen: the chosen level's, which is also where the keys start.
+    void ShowHighlight()
     {
-        if (lastUnlockedLevel >= 0 && lastUnlockedLevel < levelsData.Length) Pulse(levelsData[lastUnlockedLevel].GetChild(0).SceneObject);
+        for (int i = 0; i < levelsData.Length; i++)
+        {
+            var highlight = levelsData[i].GetChild(0).SceneObject;
+            if (i == chosenLevel) Pulse(highlight);
+            else highlight.SetActive(false);
+            var keysStart = levelsData[i].SceneObject.GetComponent<UiDefaultFocus>();
+            if (keysStart != null) keysStart.Enabled = i == chosenLevel;
+        }
     }
 
     IEnumerator HideStamp()
@@ -431,8 +437,6 @@ public class LevelSelection : Behaviour, RewardedVideoListenrer
         }
         recommendedGun.SetActive(true);
     }
-
-    Transform LevelButton(int chapter, int slot) => levelsTransform.GetChild(chapter).GetChild(slot);
 
     // Both ways start from the clip's end: backwards it runs to the chapters, forwards it holds the levels.
     void PlayChaptersAnim(float speed)

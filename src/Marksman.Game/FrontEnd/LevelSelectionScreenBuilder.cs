@@ -64,7 +64,6 @@ public static class LevelSelectionScreenBuilder
         NavigationButtons(root, screen);
         Popups(root, screen, store);
         root.AddComponent(screen);
-        root.AddComponent(new LevelSelectionKeys { screen = screen });
         return screen;
     }
 
@@ -140,6 +139,8 @@ public static class LevelSelectionScreenBuilder
         var o = Box(group, "Level " + (index + 1), TopLeft, new Vector2(slot * 174f, 0f), new Vector2(160f, 170f));
         var face = Panel(o, tile, 20f, 2f, HudPalette.PanelEdge);
         o.AddComponent(new UiButton { TargetGraphic = face }).OnClick.AddListener(() => screen.LevelClicked(index));
+        o.AddComponent(new LevelTileKeys { screen = screen, level = index });
+        o.AddComponent(new UiDefaultFocus { Priority = 1, Enabled = false });
 
         var highlight = Fill(o, "Highlight", -5f);
         var ring = highlight.AddComponent(new UiImage { Shape = UiShape.RoundedRectangle, CornerRadius = 24f, FillAmount = 0f, OutlineWidth = 5f, OutlineColor = HudPalette.Gold, RaycastTarget = false });
@@ -202,6 +203,7 @@ public static class LevelSelectionScreenBuilder
 
         var play = Button(info, "PlayButton", Constants.TAG_BTN_LSPlAY, HudPalette.Go, BottomCenter, new Vector2(0f, -18f), new Vector2(280f, 84f), UiShape.Play, "PLAY", 36f);
         play.OnClick.AddListener(() => screen.buttonClick(0));
+        play.SceneObject.AddComponent(new UiDefaultFocus());
         var label = play.SceneObject.Transform.FindDeep("Label")!.SceneObject.GetComponent<UiText>()!;
         play.SceneObject.AddComponent(new AnimationPlayer { Clip = PlayPulse(label), Enabled = false });
         screen.playButton = play;

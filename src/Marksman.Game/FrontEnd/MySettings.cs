@@ -5,13 +5,17 @@ using Marksman.Game;
 namespace SingleSceneTemplate;
 
 /// <summary>
-/// The settings popup: music and sound volume, graphics quality, and the desktop's look sensitivities,
-/// invert look and full screen. Everything is kept with the other preferences.
+/// The settings popup: music and sound volume, graphics quality, and the desktop's look sensitivities, invert
+/// look, field of view, window, frame cap, vsync and kill camera. Everything is kept with the other preferences
+/// and in effect from the frame it is chosen in.
 /// </summary>
 public class MySettings : Behaviour
 {
     public UiSlider? musicSlider;
     public UiSlider? soundSlider;
+    /// <summary>The two volumes as the player reads them, in percent.</summary>
+    public UiText? musicValueText;
+    public UiText? soundValueText;
     public UiSlider? qualitySlider;
     public UiImage[] qualityButtonImages = [];
 
@@ -22,6 +26,15 @@ public class MySettings : Behaviour
     public UiText? scopedSensitivityText;
     public UiToggle? invertLookToggle;
     public UiToggle? fullScreenToggle;
+    public UiSlider? fieldOfViewSlider;
+    public UiText? fieldOfViewText;
+    public UiText? windowText;
+    public UiText? frameCapText;
+    public UiToggle? vSyncToggle;
+    public UiText? killCameraText;
+
+    // The monitor's sizes as the popup last offered them.
+    List<Resolution> windowSizes = [];
 
     /// <summary>The quality level of a slider value, 0 to 1.</summary>
     public static int QualityLevelOf(float val)
@@ -64,12 +77,19 @@ public class MySettings : Behaviour
         lookSensitivitySlider?.SetValueWithoutNotify(DesktopPreferences.LookSensitivity);
         scopedSensitivitySlider?.SetValueWithoutNotify(DesktopPreferences.ScopedSensitivity);
         invertLookToggle?.SetIsOnWithoutNotify(DesktopPreferences.InvertLook);
-        fullScreenToggle?.SetIsOnWithoutNotify(DisplayPreferences.FullScreen);
+        fieldOfViewSlider?.SetValueWithoutNotify(DesktopPreferences.FieldOfView);
+        vSyncToggle?.SetIsOnWithoutNotify(DisplayPreferences.VSync);
         ShowSensitivities();
+        ShowDisplayChoices();
+        ShowVolumes();
     }
 
-    /// <summary>The player may have pressed F11 since the popup was last open.</summary>
-    protected override void OnEnable() => fullScreenToggle?.SetIsOnWithoutNotify(DisplayPreferences.FullScreen);
+    /// <summary>The player may have pressed F11 or resized the window since the popup was last open.</summary>
+    protected override void OnEnable()
+    {
+        windowSizes = WindowModes.Sizes();
+        ShowDisplayChoices();
+    }
 
     // However the popup closes (its cross, Esc), what was chosen is on disk.
     protected override void OnDisable() => Preferences.Save();
@@ -83,11 +103,13 @@ public class MySettings : Behaviour
     public void MusicSliderValueChanged()
     {
         if (musicSlider != null && SoundManager.Instance is { } sound) sound.MusicVolume = musicSlider.Value;
+        ShowVolumes();
     }
 
     public void SoundSliderValueChanged()
     {
         if (soundSlider != null && SoundManager.Instance is { } sound) sound.SoundVolume = soundSlider.Value;
+        ShowVolumes();
     }
 
     public void QualitySliderValueChanged()
@@ -132,6 +154,54 @@ public class MySettings : Behaviour
     public void FullScreenChanged()
     {
         if (fullScreenToggle != null) DisplayPreferences.FullScreen = fullScreenToggle.IsOn;
+        ShowDisplayChoices();
+    }
+
+    public void FieldOfViewChanged()
+    {
+        if (fieldOfViewSlider != null) DesktopPreferences.FieldOfView = fieldOfViewSlider.Value;
+        ShowDisplayChoices();
+    }
+
+    /// <summary>The next (+1) or previous (-1) window choice, full screen after the largest size.</summary>
+    public void StepWindow(int step)
+    {
+        SoundManager.PlayFX(SoundManager.FX.ButtonClick);
+        if (windowSizes.Count == 0) windowSizes = WindowModes.Sizes();
+        int choices = windowSizes.Count + 1;
+        WindowModes.Choose(windowSizes, (WindowModes.CurrentChoice(windowSizes) + step + choices) % choices);
+        ShowDisplayChoices();
+    }
+
+    public void StepFrameCap(int step)
+    {
+        SoundManager.PlayFX(SoundManager.FX.ButtonClick);
+        var caps = DisplayPreferences.FrameCaps;
+        int at = Array.IndexOf(caps, DisplayPreferences.FrameCap);
+        DisplayPreferences.FrameCap = caps[(at + step + caps.Length) % caps.Length];
+        ShowDisplayChoices();
+    }
+
+    public void VSyncChanged()
+    {
+        if (vSyncToggle != null) DisplayPreferences.VSync = vSyncToggle.IsOn;
+    }
+
+    public void StepKillCamera(int step)
+    {
+        SoundManager.PlayFX(SoundManager.FX.ButtonClick);
+        const int modes = 3;
+        KillCameraPreference.Mode = (KillCameraMode)(((int)KillCameraPreference.Mode + step + modes) % modes);
+        ShowDisplayChoices();
+    }
+
+    void ShowDisplayChoices()
+    {
+        fullScreenToggle?.SetIsOnWithoutNotify(DisplayPreferences.FullScreen);
+        if (fieldOfViewText != null) fieldOfViewText.Text = DesktopPreferences.FieldOfView.ToString("0", CultureInfo.InvariantCulture) + "\u00B0";
+        if (windowText != null && windowSizes.Count > 0) windowText.Text = WindowModes.Caption(windowSizes, WindowModes.CurrentChoice(windowSizes));
+        if (frameCapText != null) frameCapText.Text = DisplayPreferences.FrameCapCaption(DisplayPreferences.FrameCap);
+        if (killCameraText != null) killCameraText.Text = KillCameraPreference.Caption(KillCameraPreference.Mode);
     }
 
     void ShowSensitivities()
@@ -139,6 +209,14 @@ public class MySettings : Behaviour
         if (lookSensitivityText != null) lookSensitivityText.Text = Multiplier(DesktopPreferences.LookSensitivity);
         if (scopedSensitivityText != null) scopedSensitivityText.Text = Multiplier(DesktopPreferences.ScopedSensitivity);
     }
+
+    void ShowVolumes()
+    {
+        if (musicSlider != null && musicValueText != null) musicValueText.Text = Percent(musicSlider.Value);
+        if (soundSlider != null && soundValueText != null) soundValueText.Text = Percent(soundSlider.Value);
+    }
+
+    static string Percent(float value) => MathF.Round(value * 100f).ToString("0", CultureInfo.InvariantCulture) + "%";
 
     static string Multiplier(float value) => value.ToString("0.0", CultureInfo.InvariantCulture) + "x";
 }

@@ -112,9 +112,16 @@ public class Store : Behaviour
         onSTbuttonclickHandlers?.Invoke(2);
     }
 
+    /// <summary>Asks before buying; with too few coins it says so at once instead of asking first.</summary>
     public void BuyClicked()
     {
         SoundManager.PlayFX(SoundManager.FX.ButtonClick);
+        var wallet = Wallet();
+        if (wallet != null && wallet.TotalCoins < gunsCost[currentWeaponIndex])
+        {
+            ShowNotEnoughCoins(wallet);
+            return;
+        }
         if (buyText != null) buyText.Text = $"Buy the {RifleName(currentWeaponIndex)} for {Coins(gunsCost[currentWeaponIndex])} coins?";
         buyCanvas.SetActive(true);
     }
@@ -177,13 +184,12 @@ public class Store : Behaviour
         wallet.TotalCoins -= price;
     }
 
-    /// <summary>Shows the shown rifle's state: buy with its price, equip, or equipped.</summary>
+    /// <summary>Shows the shown rifle's state: buy with its price, equip, or equipped. Every rifle can be looked at.</summary>
     public void checkifCurrentWeaponPurchasedAndEquiped()
     {
         int c = currentWeaponIndex;
         bool owned = IsOwned(c);
         _buyButton.SetActive(!owned);
-        _nextButton.GetComponent<UiButton>()!.Interactable = owned;
         _nextButton.SetActive(c < RifleCount - 1);
         _previousButton?.SetActive(c > 0);
         _equippedButton.SetActive(owned && c == equipedWeaponIndex);
@@ -200,9 +206,7 @@ public class Store : Behaviour
         if (wallet == null) return;
         if (wallet.TotalCoins < price)
         {
-            if (notEnoughCoinsText != null)
-                notEnoughCoinsText.Text = $"The {RifleName(currentWeaponIndex)} costs {Coins(price)} coins and you have {Coins(wallet.TotalCoins)}. Complete levels to earn more.";
-            notEnoughCoinsCanvas.SetActive(true);
+            ShowNotEnoughCoins(wallet);
             return;
         }
         Preferences.SetInt(PurchasedKey(currentWeaponIndex), 1);
@@ -211,6 +215,13 @@ public class Store : Behaviour
         checkifCurrentWeaponPurchasedAndEquiped();
         if (purchasedText != null) purchasedText.Text = $"The {RifleName(currentWeaponIndex)} is yours.";
         gunPurchasedCanvas.SetActive(true);
+    }
+
+    void ShowNotEnoughCoins(HeaderFooter wallet)
+    {
+        if (notEnoughCoinsText != null)
+            notEnoughCoinsText.Text = $"The {RifleName(currentWeaponIndex)} costs {Coins(gunsCost[currentWeaponIndex])} coins and you have {Coins(wallet.TotalCoins)}. Complete levels to earn more.";
+        notEnoughCoinsCanvas.SetActive(true);
     }
 
     void CommonNextPrevious()

@@ -97,9 +97,12 @@ public static class StoreScreenBuilder
         var buy = Button(area, "BuyButton", "Untagged", HudPalette.Go, TopRight, Vector2.Zero, new Vector2(220f, 84f), UiShape.Cart, "BUY", 32f);
         buy.OnClick.AddListener(store.BuyClicked);
         store._buyButton = buy.SceneObject;
+        // The keys start on the shown rifle's own action, else on PLAY.
+        buy.SceneObject.AddComponent(new UiDefaultFocus { Priority = 1 });
         var equip = Button(area, "EquipButton", "Untagged", HudPalette.Gold, TopLeft, Vector2.Zero, new Vector2(440f, 84f), null, "EQUIP", 34f);
         equip.OnClick.AddListener(store.EquipButtonAction);
         store._equipButton = equip.SceneObject;
+        equip.SceneObject.AddComponent(new UiDefaultFocus { Priority = 1 });
 
         var equipped = Box(area, "EquippedButton", TopLeft, Vector2.Zero, new Vector2(440f, 84f));
         Panel(equipped, HudPalette.Chip, 20f, 3f, HudPalette.Go);
@@ -115,6 +118,7 @@ public static class StoreScreenBuilder
             .OnClick.AddListener(() => store.buttonClick(2));
         var play = Button(root, "PlayButton", "Untagged", HudPalette.Go, TopLeft, new Vector2(40f, top), new Vector2(320f, 76f), null, "PLAY", 30f);
         play.OnClick.AddListener(() => store.buttonClick(0));
+        play.SceneObject.AddComponent(new UiDefaultFocus());
         store.playText = play.SceneObject.Transform.FindDeep("Label")!.SceneObject.GetComponent<UiText>();
     }
 

@@ -17,7 +17,8 @@ public partial class GamePlayManager
     bool WeaponBehavior_BulletTimeEffect(ImpactEffects weaponEffectsComponent, WeaponBehavior weaponBehaviour, RaycastHit hit,
         SceneObject bullet, float damageAmt, Vector3 directionArg, Vector3 playerPos, Transform myTransform, bool isPlayer, bool isExplosion)
     {
-        if (!GetsBulletTime(hit)) return false;
+        // With the kill camera off for this level the weapon resolves the hit itself, at once.
+        if (!GetsBulletTime(hit) || !KillCameraPreference.ShowsFor(Level)) return false;
 
         SoundManager.PlayFX(SoundManager.FX.Fire);
         weaponBehaviour.weaponMesh?.GetComponent<AnimationPlayer>()?.Stop();
@@ -26,11 +27,12 @@ public partial class GamePlayManager
         _currentLevelScript!.SlowDownEnvironment();
         SoundManager.SetMusic(SoundManager.Music.GamePlay, SoundManager.MusicState.Pause);
         SoundManager.StopFX(SoundManager.FX.Alert);
-        StartRoutine(PlaySlowMo());
+        var round = bullet.GetComponent<Bullet>()!;
+        StartRoutine(PlaySlowMo(round));
         fpsPlayerScript.invulnerable = true;
         HideRequiredObjects();
         LaunchBullet(bullet);
-        bullet.GetComponent<Bullet>()!.SetAttributes(weaponEffectsComponent, hit, damageAmt, directionArg, playerPos, myTransform,
+        round.SetAttributes(weaponEffectsComponent, hit, damageAmt, directionArg, playerPos, myTransform,
             isPlayer, isExplosion);
         return true;
     }
@@ -52,10 +54,11 @@ public partial class GamePlayManager
         if (weaponBehaviour.muzzleFlash != null) weaponBehaviour.muzzleFlash.SceneObject.SetActive(false);
     }
 
-    IEnumerator PlaySlowMo()
+    // A skipped flight has struck already: no slow-motion sound over the fall.
+    IEnumerator PlaySlowMo(Bullet round)
     {
         yield return new WaitSeconds(SlowMoSoundDelay);
-        SoundManager.PlayFX(SoundManager.FX.SlowMo);
+        if (!round.isTargetHit) SoundManager.PlayFX(SoundManager.FX.SlowMo);
     }
 
     /// <summary>Hides the HUD (and with it pause) and the gameplay cameras: the bullet's camera takes over.</summary>

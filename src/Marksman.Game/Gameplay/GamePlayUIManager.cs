@@ -83,11 +83,11 @@ public class GamePlayUIManager : Behaviour
         OnPauseBtnEventHandlers?.Invoke();
     }
 
-    /// <summary>Another window took the focus: the pause button's press, said in the log.</summary>
+    /// <summary>Another window took the focus: the pause button's press without its click, which would only sound once the window is back.</summary>
     public void PauseForFocusLoss()
     {
         Log.Info("The window lost the focus: the level is paused");
-        pauseButtonAction();
+        OnPauseBtnEventHandlers?.Invoke();
     }
 
     /// <summary>Bullets text: remaining bullets, a slash, the clip size.</summary>

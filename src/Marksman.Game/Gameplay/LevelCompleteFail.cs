@@ -63,6 +63,7 @@ public class LevelCompleteFail : Behaviour
             Log.Warning("Level complete without a wallet: the rewards are not paid");
         }
 
+        LevelRecord.MarkCompleted(level);
         // Only the newest level moves the mark; replaying an older one pays but leaves it.
         if (level == Preferences.GetInt(Constants.levelsUnlocked, 0))
             Progress.SetInt(Constants.levelsUnlocked, level == DoubleUnlockLevel ? level + 2 : level + 1);

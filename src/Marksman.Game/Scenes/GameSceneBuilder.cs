@@ -32,6 +32,7 @@ public static class GameSceneBuilder
         var rateUs = DialogBuilders.RateUsPopup(canvas);
         var quit = DialogBuilders.Quit(canvas, menu.Menu);
         var loading = DialogBuilders.Loading(canvas);
+        SaveNotice.Build(canvas);
 
         var wallet = bars.Wallet;
         wallet.settings = settings.SceneObject;
@@ -40,7 +41,6 @@ public static class GameSceneBuilder
         menu.Menu.aboutUs = about.SceneObject;
         menu.Menu.rateUs = rateUs.SceneObject;
         menu.Menu.quitDialog = quit;
-        levelSelection.GetComponent<LevelSelectionKeys>()!.covers = [coins, settings.SceneObject];
 
         var managerObject = new SceneObject("Game Manager");
         var manager = managerObject.AddComponent(new GameManager
@@ -70,12 +70,14 @@ public static class GameSceneBuilder
         {
             SoundManager.PlayFX(SoundManager.FX.ButtonClick);
             SessionManager.currentLevelNumber = NewestLevel();
-            // A level whose rifle the player lacks goes through the selection, which says so and leads to the store.
+            // A level whose rifle the player lacks opens the selection with its rifle popup, which leads to the store.
             if (LevelSelection.CanStart(SessionManager.currentLevelNumber)) manager.PlayGame();
             else
             {
                 SessionManager.screenNo = 1;
                 manager.ShowScreen();
+                // The selection's play says at once what is missing and offers the rifle in the store.
+                levelSelection.buttonClick(0);
             }
         });
         menu.Settings.OnClick.AddListener(wallet.SettingsButtonClicked);

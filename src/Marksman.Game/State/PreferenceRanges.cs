@@ -22,6 +22,7 @@ public static class PreferenceRanges
         Preferences.SetRange(Constants.KEY_EQUIPED_WEAPON, 0, RifleCatalogue.Count - 1);
         for (int chapter = 0; chapter < Chapters; chapter++)
             Preferences.SetRange(Numbered(Constants.chapterUnlocked, chapter), 0, 1);
+        LevelRecord.ApplyRanges();
         for (int rifle = 0; rifle < RifleCatalogue.Count; rifle++)
         {
             Preferences.SetRange(Numbered(Constants.KEY_WEAPON_PURCHASED, rifle), 0, 1);

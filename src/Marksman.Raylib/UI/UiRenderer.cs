@@ -138,7 +138,7 @@ public sealed class UiRenderer : IDisposable
         var layout = text.Layout;
         var box = text.UiRect.CanvasRect;
         var fonts = text.Bold ? bold : regular;
-        float size = text.FontSize * canvas.ScaleFactor;
+        float size = canvas.TextPixels(text.FontSize);
         for (int i = 0; i < layout.Lines.Count; i++)
         {
             var line = layout.Lines[i];

@@ -56,6 +56,23 @@ public class UiRectTests : IDisposable
         Assert.Equal(80f * scale, screen.Height, 3);
     }
 
+    // Text scales with the canvas in whole pixels, but a small window never draws it below 13 pixels.
+    [Theory]
+    [InlineData(1280, 720, 18f, 18f)]
+    [InlineData(1920, 1080, 14f, 21f)]
+    [InlineData(960, 540, 40f, 30f)]
+    [InlineData(960, 540, 18f, 14f)]
+    [InlineData(960, 540, 16f, 13f)]
+    [InlineData(800, 600, 18f, 13f)]
+    [InlineData(800, 600, 28f, 18f)]
+    [InlineData(800, 600, 10f, 10f)]
+    public void Text_is_drawn_in_whole_pixels_and_stays_readable_in_a_small_window(int width, int height, float fontSize, float pixels)
+    {
+        Screen.SetSize(width, height);
+
+        Assert.Equal(pixels, ui.Canvas.TextPixels(fontSize));
+    }
+
     [Fact]
     public void A_child_follows_when_its_parent_changes_or_it_moves_to_another_parent()
     {

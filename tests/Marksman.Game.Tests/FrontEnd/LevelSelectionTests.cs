@@ -10,8 +10,8 @@ public class LevelSelectionTests : SelectionScreensTest
 
     static string Card(int chapter) => $"ChaptersScrollView/Chapters/Chapter {chapter + 1}";
 
-    // Locks by the unlock mark: chapter c is locked when 5c > mark, level i when i > mark; the reached level
-    // pulses and every level before it shows the completed mark.
+    // Locks by the unlock mark: chapter c is locked when 5c > mark, level i when i > mark; for a player who won
+    // every level before the mark, those show the completed mark, and the reached level opens chosen.
     [Theory]
     [InlineData(0)]
     [InlineData(4)]
@@ -22,6 +22,8 @@ public class LevelSelectionTests : SelectionScreensTest
     public void Chapters_and_levels_show_their_locks_from_the_unlock_mark(int mark)
     {
         SetMark(mark);
+        for (int i = 0; i < mark; i++) LevelRecord.MarkCompleted(i);
+        SessionManager.currentLevelNumber = mark;
         Open(selection);
 
         for (int c = 0; c < 6; c++)
@@ -31,7 +33,7 @@ public class LevelSelectionTests : SelectionScreensTest
             var tile = selection.levelsData[i];
             Assert.True((i > mark) == tile.GetChild(3).SceneObject.ActiveSelf, $"level {i} lock at mark {mark}");
             Assert.True((i < mark) == tile.GetChild(1).SceneObject.ActiveSelf, $"level {i} completed mark at mark {mark}");
-            if (i == mark) Assert.True(tile.GetChild(0).SceneObject.ActiveSelf, $"level {i} is the reached one");
+            Assert.True((i == Math.Min(mark, 29)) == tile.GetChild(0).SceneObject.ActiveSelf, $"level {i} highlight at mark {mark}");
         }
     }
 

@@ -32,6 +32,9 @@ public class NextLevelTests : FrontEndTest
         Assert.True(selection.SceneObject.ActiveInHierarchy);
         Assert.Equal(1, SessionManager.currentLevelNumber);
         Assert.Equal(1, host.Store.GetInt(Constants.levelsUnlocked, 0));
+        // The won level is done, and the next one is the only one highlighted.
+        Assert.True(selection.levelsData[0].GetChild(1).SceneObject.ActiveSelf);
+        Assert.Equal([1], Enumerable.Range(0, 30).Where(i => selection.levelsData[i].GetChild(0).SceneObject.ActiveSelf));
 
         Click(CentreOf(selection.SceneObject.GetComponentsInChildren<UiButton>().Single(b => b.Tag == Constants.TAG_BTN_LSPlAY)));
         Assert.True(host.RunUntil(() => Scenes.ActiveSceneName == GamePlayScene.Name, 600));

@@ -17,9 +17,12 @@ public class ObjectiveWayBackTests : FrontEndTest
         Assert.True(manager._pauseScript.SceneObject.ActiveSelf);
         Assert.Equal(0f, Time.TimeScale);
         Assert.False(panel.ActiveSelf, "the pause screen's panel should not show the objective's through it");
-        // Enter under the pause screen does not start the level behind it.
+        // Enter under the pause screen presses its RESUME and does not start the level behind it.
         Press(Key.Enter);
         Assert.True(manager._objectiveScript.SceneObject.ActiveSelf);
+        Assert.False(manager._pauseScript.SceneObject.ActiveSelf);
+        Press(Key.Escape);
+        Assert.True(manager._pauseScript.SceneObject.ActiveSelf);
 
         Press(Key.Escape);
         Assert.False(manager._pauseScript.SceneObject.ActiveSelf);

@@ -22,7 +22,7 @@ public class ScreenNavigationTests : FrontEndTest
     // screenNo, main menu, level selection, store, about, design event
     [InlineData(0, true, false, false, false, "mainmenu_open")]
     [InlineData(1, false, true, false, false, "chapter_selection_open")]
-    [InlineData(2, true, false, true, false, "weapon_selection_open")]
+    [InlineData(2, false, false, true, false, "weapon_selection_open")]
     [InlineData(3, true, false, false, true, null)]
     public void The_front_end_opens_on_the_screen_the_session_names_with_its_strips(
         int screenNo, bool mainMenu, bool levels, bool store, bool about, string? designEvent)

@@ -64,6 +64,27 @@ public class SettingsTests : FrontEndTest
         Assert.False(store.HasKey(Constants.quality));
     }
 
+    // The volumes read in percent when the popup opens and as the mouse or the keys move them.
+    [Fact]
+    public void The_music_and_sound_sliders_show_their_values()
+    {
+        var settings = OpenSettings();
+        var sound = SoundManager.Instance!;
+        Assert.Equal(Math.Round(sound.MusicVolume * 100f) + "%", settings.musicValueText!.Text);
+        Assert.Equal(Math.Round(sound.SoundVolume * 100f) + "%", settings.soundValueText!.Text);
+
+        DragTo(settings.musicSlider!, 0.3f);
+        Assert.Equal(Math.Round(settings.musicSlider!.Value * 100f) + "%", settings.musicValueText.Text);
+
+        // By the keys: they start on MUSIC, Down goes to SOUND, Left takes a step of 5 %.
+        settings.soundSlider!.Value = 0.5f;
+        Press(Key.Down);
+        Assert.Same(settings.soundSlider, Runtime.Require().Service<FocusNavigator>().Focused);
+        Press(Key.Left);
+        Assert.Equal("45%", settings.soundValueText.Text);
+        Assert.Equal(0.45f, sound.SoundVolume, 0.001f);
+    }
+
     [Fact]
     public void Every_setting_is_stored_on_disk_and_shown_again_in_the_next_run()
     {

@@ -26,24 +26,26 @@ public class StoreTests : SelectionScreensTest
         Assert.True(Shown(store._weaponsArray[0]) && Shown(store._weaponInfo[0]) && Shown(store._highlightedArr[0]));
     }
 
+    // Every rifle can be looked at, bought or not: each one not owned shows its own price.
     [Fact]
-    public void A_rifle_not_owned_shows_its_price_and_blocks_the_step_beyond_it()
+    public void Every_rifle_can_be_looked_at_and_one_not_owned_shows_its_price()
     {
         Open(store);
 
-        Click(store._nextButton);
-
-        Assert.Equal(1, store.currentWeaponIndex);
-        Assert.Equal(RifleCatalogue.At(1).Price.ToString(), store._costText.Text);
-        Assert.True(Shown(store._buyButton) && Shown(store._costImage));
-        Assert.False(store._nextButton.GetComponent<UiButton>()!.Interactable);
-        Click(store._nextButton);
-        Assert.Equal(1, store.currentWeaponIndex);
-        Assert.True(Shown(store._weaponsArray[1]) && Shown(store._highlightedArr[1]));
-        Assert.False(Shown(store._weaponsArray[0]) || Shown(store._highlightedArr[0]) || Shown(store._weaponInfo[0]));
+        for (int rifle = 1; rifle < RifleCatalogue.Count; rifle++)
+        {
+            Click(store._nextButton);
+            Assert.Equal(rifle, store.currentWeaponIndex);
+            Assert.Equal(RifleCatalogue.At(rifle).Price.ToString(), store._costText.Text);
+            Assert.True(Shown(store._buyButton) && Shown(store._costImage));
+            Assert.True(Shown(store._weaponsArray[rifle]) && Shown(store._highlightedArr[rifle]) && Shown(store._weaponInfo[rifle]));
+            Assert.False(Shown(store._weaponsArray[rifle - 1]) || Shown(store._highlightedArr[rifle - 1]) || Shown(store._weaponInfo[rifle - 1]));
+        }
+        Assert.False(Shown(store._nextButton), "the last rifle offers no step beyond it");
     }
 
-    // Buying takes the price from the wallet, saved at once with the rifle; too few coins change nothing.
+    // Buying takes the price from the wallet, saved at once with the rifle; too few coins change nothing, and BUY
+    // says so at once instead of asking first.
     [Theory]
     [InlineData(1200, true, 0)]
     [InlineData(1500, true, 300)]
@@ -56,8 +58,13 @@ public class StoreTests : SelectionScreensTest
         ShowRifle(1);
 
         Click(store._buyButton);
-        Assert.Contains("1200", store.buyText!.Text);
-        Click(store, "BuyCanvas/Panel/YES Button");
+        Assert.Equal(bought, Shown(store.buyCanvas));
+        if (bought)
+        {
+            Assert.Contains("1200", store.buyText!.Text);
+            Click(store, "BuyCanvas/Panel/YES Button");
+        }
+        else Assert.Contains($"costs 1200 coins and you have {coins}", store.notEnoughCoinsText!.Text);
 
         Assert.Equal((bought, left), (Owned(1), wallet.TotalCoins));
         Assert.Equal(left, Preferences.GetInt(Constants.coins));
@@ -208,6 +215,6 @@ public class StoreTests : SelectionScreensTest
             shown.Add(store.currentWeaponIndex);
         }
 
-        Assert.Equal([0, 1, 1, 0], shown);
+        Assert.Equal([0, 1, 2, 1], shown);
     }
 }

@@ -140,8 +140,7 @@ public class VideoRewardTests : FrontEndTest
     public void Right_past_the_newest_level_and_Enter_watch_its_video(int mark, int unlocked)
     {
         OpenLevelSelectionWithVideo(mark);
-        SessionManager.currentLevelNumber = mark;
-        Selection.LevelClicked(mark);
+        Selection.ShowLevel(mark);
 
         Press(Key.Right);
         Assert.True(Selection.levelLocked.ActiveSelf || Selection.chapterLocked.ActiveSelf);
@@ -173,7 +172,7 @@ public class VideoRewardTests : FrontEndTest
         AdNetwork.Current.onRewardedVideoShown += _ => coinsWhenShown.Add(HeaderFooter.Instance!.TotalCoins);
         Click(CentreOf(All<UiButton>().Single(b => b.Name == "More Coins")));
 
-        Click(CentreOf(One<CoinDialogKeys>().SceneObject.Transform.FindDeep("WatchVideoButton")!.SceneObject.GetComponent<UiButton>()!));
+        Click(CentreOf(HeaderFooter.Instance!.coinDialog!.Transform.FindDeep("WatchVideoButton")!.SceneObject.GetComponent<UiButton>()!));
 
         Assert.Equal(videoReady ? [170] : [], coinsWhenShown);
         Press(Key.Escape);
@@ -183,6 +182,6 @@ public class VideoRewardTests : FrontEndTest
         Assert.Equal(coins, Preferences.GetInt(Constants.coins, 0));
         Assert.Equal(videoReady ? 1 : 0, DesignEvents().Count(e => e == "Watch Video To Get Coins Clicked"));
         // Esc took the video down, not the dialog under it.
-        Assert.Equal(videoReady, One<CoinDialogKeys>().SceneObject.ActiveSelf);
+        Assert.Equal(videoReady, HeaderFooter.Instance!.coinDialog!.ActiveSelf);
     }
 }

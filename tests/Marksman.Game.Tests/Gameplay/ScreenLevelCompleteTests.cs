@@ -73,7 +73,8 @@ public class ScreenLevelCompleteTests : ScreenTest
         Complete(level, 30);
 
         Assert.Equal((1000 + coins, 500 + xp, 40 + killTarget), (wallet.TotalCoins, wallet.TotalXps, wallet.TotalKills));
-        Assert.Equal([$"Coins={1000 + coins}", "save", $"XP={500 + xp}", "save", $"Kills={40 + killTarget}", "save"], store.Journal);
+        Assert.Equal([$"Coins={1000 + coins}", "save", $"XP={500 + xp}", "save", $"Kills={40 + killTarget}", "save", $"LevelCompleted{level}=1", "save"],
+            store.Journal);
         Assert.Equal((coins.ToString(), xp.ToString()), (Screen.txt_coins!.Text, Screen.txt_xp!.Text));
     }
 

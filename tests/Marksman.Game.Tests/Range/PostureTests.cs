@@ -39,7 +39,7 @@ public class PostureTests : RangeScene
     {
         var rifle = Weapon;
         host.Input.Hold(Key.W);
-        if (sprinting) host.Input.Hold(Key.LeftShift);
+        if (sprinting) host.Input.Hold(Key.LeftControl);
         host.RunSeconds(0.5f);
 
         Tap(Key.Space);
@@ -47,7 +47,7 @@ public class PostureTests : RangeScene
         Assert.Equal(shots, shotTimes.Count);
         Assert.Equal(!sprinting, rifle.canShoot);
 
-        host.Input.Release(Key.LeftShift);
+        host.Input.Release(Key.LeftControl);
         host.Input.Release(Key.W);
         host.RunSeconds(rifle.recoveryTimeAmt + 0.1f);
         host.RunSeconds(rifle.fireRate);
@@ -104,7 +104,7 @@ public class PostureTests : RangeScene
         var rifle = Weapon;
         var model = rifle.weaponMesh!.Transform;
         if (walking) host.Input.Hold(Key.W);
-        if (sprinting) host.Input.Hold(Key.LeftShift);
+        if (sprinting) host.Input.Hold(Key.LeftControl);
         float farthest = 0f;
         for (int i = 0; i < 60; i++)
         {

@@ -1,21 +1,29 @@
+using System.Diagnostics;
+
 namespace Marksman.Smoke.Tests.Audio;
 
 /// <summary>
-/// A PulseAudio server whose default sink is a null sink, so what a program plays can be recorded
-/// from the sink's monitor. Starts the server when none runs. Without the tools or a server, tests
-/// skip, except under CI where that is a failure.
+/// A PulseAudio server of the tests' own, whose one sink is a null sink, so what a program plays can be
+/// recorded from the sink's monitor. Programs started while it runs find it through PULSE_SERVER; the
+/// user's own server, if any, and its default output are never touched, and the server stops with the
+/// fixture. Without the tools or a server, tests skip, except under CI where that is a failure.
 /// </summary>
-public sealed class PulseAudioSink
+public sealed class PulseAudioSink : IDisposable
 {
     public const string SinkName = "rec";
+    const string ServerVariable = "PULSE_SERVER";
     static readonly string[] Tools = ["pulseaudio", "pactl", "parecord", "sox"];
+
+    readonly TempFolder folder = new();
+    readonly string? userServer = Environment.GetEnvironmentVariable(ServerVariable);
+    Process? server;
 
     public PulseAudioSink()
     {
         var missing = Tools.Where(t => !CommandLine.Exists(t)).ToArray();
         Problem = missing.Length > 0
             ? $"missing {string.Join(", ", missing)} (apt-get install pulseaudio pulseaudio-utils sox)"
-            : StartServer() ?? LoadSink();
+            : StartServer();
     }
 
     public string? Problem { get; }
@@ -30,31 +38,44 @@ public sealed class PulseAudioSink
         Skip.If(true, $"no PulseAudio: {Problem}");
     }
 
-    static bool ServerAnswers() => CommandLine.Run("pactl", ["info"]).ExitCode == 0;
-
-    static string? StartServer()
+    string? StartServer()
     {
-        if (ServerAnswers()) return null;
-        // The daemon detaches and closes our pipes, so this returns once it is up.
-        var start = CommandLine.Run("pulseaudio", ["-D", "--exit-idle-time=-1", "--system=false"]);
+        var socket = folder.File("native");
+        var start = new ProcessStartInfo("pulseaudio") { RedirectStandardOutput = true, RedirectStandardError = true };
+        start.Environment["PULSE_RUNTIME_PATH"] = folder.File("run");
+        start.Environment["PULSE_STATE_PATH"] = folder.File("state");
+        start.Environment.Remove(ServerVariable);
+        // No default script: only the socket and the null sink, which is then the default output.
+        foreach (var a in new[] { "--daemonize=no", "--exit-idle-time=-1", "--system=false", "--use-pid-file=no", "-n",
+                     $"--load=module-native-protocol-unix socket={socket} auth-anonymous=1", $"--load=module-null-sink sink_name={SinkName}" })
+            start.ArgumentList.Add(a);
+        server = Process.Start(start)!;
+        var errors = server.StandardError.ReadToEndAsync();
+        _ = server.StandardOutput.ReadToEndAsync();
+        Environment.SetEnvironmentVariable(ServerVariable, "unix:" + socket);
         for (int i = 0; i < 50; i++)
         {
-            if (ServerAnswers()) return null;
+            if (CommandLine.Run("pactl", ["info"]).ExitCode == 0) return null;
+            if (server.HasExited) break;
             Thread.Sleep(100);
         }
-        return $"pulseaudio did not start (exit {start.ExitCode}): {start.Stderr.Trim()}";
+        StopServer();
+        return $"pulseaudio did not start: {(server.HasExited ? errors.Result.Trim() : "no answer")}";
     }
 
-    static string? LoadSink()
+    void StopServer()
     {
-        var sinks = CommandLine.Run("pactl", ["list", "short", "sinks"]).Stdout;
-        bool loaded = sinks.Split('\n').Any(line => line.Split('\t').ElementAtOrDefault(1) == SinkName);
-        if (!loaded)
+        Environment.SetEnvironmentVariable(ServerVariable, userServer);
+        if (server is { HasExited: false })
         {
-            var load = CommandLine.Run("pactl", ["load-module", "module-null-sink", $"sink_name={SinkName}"]);
-            if (load.ExitCode != 0) return $"could not load the null sink: {load.Stderr.Trim()}";
+            server.Kill();
+            server.WaitForExit(5000);
         }
-        var use = CommandLine.Run("pactl", ["set-default-sink", SinkName]);
-        return use.ExitCode == 0 ? null : $"could not make '{SinkName}' the default sink: {use.Stderr.Trim()}";
+    }
+
+    public void Dispose()
+    {
+        StopServer();
+        folder.Dispose();
     }
 }

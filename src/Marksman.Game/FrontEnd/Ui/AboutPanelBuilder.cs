@@ -14,7 +14,7 @@ internal static class AboutPanelBuilder
         Backdrop(root, HudPalette.Backdrop);
         var about = root.AddComponent<AboutUS>();
         var panel = DialogPanel(root, "Panel", new Vector2(760f, 600f), 20f);
-        Label(panel, "Name", $"{Application.ProductName} {Application.Version}", 34f, HudPalette.Text, TopCenter, new Vector2(0f, 28f), new Vector2(700f, 50f), bold: true);
+        Label(panel, "Name", $"{Application.ProductName} {Application.Build.Text}", 34f, HudPalette.Text, TopCenter, new Vector2(0f, 28f), new Vector2(700f, 50f), bold: true);
         Label(panel, "Text", "A sniper game of thirty levels above a small city.\nRead the objective, wait for the moment, take the shot.",
             21f, HudPalette.TextMuted, TopCenter, new Vector2(0f, 82f), new Vector2(700f, 70f));
         var pages = GameLinks.AboutPages;

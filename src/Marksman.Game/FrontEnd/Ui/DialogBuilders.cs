@@ -17,8 +17,9 @@ internal static class DialogBuilders
         Label(panel, "Note", "Your progress is saved.", 22f, HudPalette.TextMuted, TopCenter, new Vector2(0f, 108f), new Vector2(500f, 36f));
         Button(panel, "Yes", "Untagged", HudPalette.Danger, BottomLeft, new Vector2(48f, -40f), new Vector2(210f, 64f), null, "QUIT")
             .OnClick.AddListener(menu.QuitConfirmed);
-        Button(panel, "No", "Untagged", HudPalette.Go, BottomRight, new Vector2(-48f, -40f), new Vector2(210f, 64f), null, "STAY")
-            .OnClick.AddListener(menu.QuitCancelled);
+        var stay = Button(panel, "No", "Untagged", HudPalette.Go, BottomRight, new Vector2(-48f, -40f), new Vector2(210f, 64f), null, "STAY");
+        stay.OnClick.AddListener(menu.QuitCancelled);
+        stay.SceneObject.AddComponent(new UiDefaultFocus());
         return root;
     }
 
@@ -37,7 +38,7 @@ internal static class DialogBuilders
             UiShape.Play, $"WATCH AD: +{KeldAdSdkHelper.CoinsReward} COINS", 26f);
         video.OnClick.AddListener(() => adHelper.WatchVideoButtonClicked(0));
         RewardedVideoReadiness.Attach(video);
-        root.AddComponent(new CoinDialogKeys { adHelper = adHelper });
+        video.SceneObject.AddComponent(new UiDefaultFocus());
         var cross = RoundButton(panel, "Close", "Untagged", HudPalette.Danger, UiShape.Close, TopRight, new Vector2(-18f, 18f), 56f);
         cross.OnClick.AddListener(close.CrossButtonClicked);
         // The close button shows after a moment, as on the game's other offers; Esc closes at once.

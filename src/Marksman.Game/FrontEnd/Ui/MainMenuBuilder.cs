@@ -41,6 +41,7 @@ internal static class MainMenuBuilder
         var rateUs = RoundButton(panel, "Rate Us", "Untagged", HudPalette.Neutral, UiShape.Star, BottomRight, new Vector2(-40f, -96f), 72f);
         Label(panel, "Rate Us Caption", "RATE US", 16f, HudPalette.TextMuted, BottomRight, new Vector2(-26f, -70f), new Vector2(100f, 22f), bold: true);
 
+        play.SceneObject.AddComponent(new UiDefaultFocus());
         levels.OnClick.AddListener(() => menu.buttonClick(0));
         store.OnClick.AddListener(() => menu.buttonClick(4));
         about.OnClick.AddListener(() => menu.buttonClick(1));

@@ -4,7 +4,7 @@ namespace Marksman.Game;
 
 /// <summary>
 /// Builds the gameplay scene's interface on one canvas: the HUD (with its blood, cracked-glass and
-/// revive layers), then the objective, pause and result screens above it. Everything starts hidden;
+/// revive layers), then the objective, pause and result screens above it, and the settings popup on top. Everything starts hidden;
 /// the gameplay manager shows the objective screen at set-up and the rest as play goes on.
 /// The scene binds the revive offer's buttons and fills the zoom slider holder.
 /// </summary>
@@ -22,7 +22,6 @@ public static class GamePlayUiBuilder
         hud.Aiming.Keys.resumeButton = pause.ResumeButton;
         objective.Screen.SceneObject.AddComponent(new ObjectiveKeys
         {
-            startButton = objective.StartButton,
             hud = hud.Manager,
             pauseScreen = pause.Screen.SceneObject,
             resumeButton = pause.ResumeButton,
@@ -30,6 +29,15 @@ public static class GamePlayUiBuilder
         });
         var complete = ResultScreenBuilder.BuildComplete(root);
         var fail = ResultScreenBuilder.BuildFail(root);
-        return new GamePlayUi(canvas, hud, objective, pause, complete, fail);
+        // Reached from the pause screen, drawn over everything; Esc closes it before it does anything else.
+        var settings = SettingsPopupBuilder.Build(root);
+        pause.SettingsButton.OnClick.AddListener(() =>
+        {
+            SoundManager.PlayFX(SoundManager.FX.ButtonClick);
+            settings.SceneObject.SetActive(true);
+        });
+        hud.Aiming.Keys.settingsPopup = settings;
+        objective.Screen.SceneObject.GetComponent<ObjectiveKeys>()!.settingsPopup = settings;
+        return new GamePlayUi(canvas, hud, objective, pause, complete, fail, settings);
     }
 }

@@ -35,6 +35,8 @@ internal static class HudBuilder
         Magnifier(zoom);
 
         var aiming = AimingHudBuilder.BuildControls(hud, sliderHolder, fire, reload, zoom, lookArea, scopeOverlay);
+        // The play controls answer their own keys; the menu keys only reach the screens and offers above them.
+        foreach (var control in (SceneObject[])[pause.SceneObject, fire, reload, zoom, sliderHolder]) control.AddComponent(new UiNoFocus());
 
         hud.bloodImage = BloodOverlayBuilder.Build(root);
         hud.mirrorImage = CrackedGlassBuilder.Build(root);

@@ -52,7 +52,12 @@ internal static class HudWidgets
     }
 
     /// <summary>A dark layer over the whole window that also keeps the pointer off what is under it.</summary>
-    public static UiImage Backdrop(SceneObject parent, Color color) => WindowLayer(parent, "Backdrop", color, blocksPointer: true);
+    /// <summary>The dimmed window behind a popup; the popup keeps the keyboard's focus while it is up.</summary>
+    public static UiImage Backdrop(SceneObject parent, Color color)
+    {
+        if (parent.GetComponent<UiFocusScope>() == null) parent.AddComponent(new UiFocusScope());
+        return WindowLayer(parent, "Backdrop", color, blocksPointer: true);
+    }
 
     /// <summary>A plain colour over the whole window, letterbox bars included.</summary>
     public static UiImage WindowLayer(SceneObject parent, string name, Color color, bool blocksPointer) =>

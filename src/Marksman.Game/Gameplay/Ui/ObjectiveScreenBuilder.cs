@@ -29,6 +29,7 @@ internal static class ObjectiveScreenBuilder
         var start = Button(panel, "StartButton", Constants.TAG_BTN_OBJECTIVE_START, HudPalette.Go, BottomCenter,
             new Vector2(0f, -36f), new Vector2(340f, 92f), UiShape.Play, "START", 38f);
         start.OnClick.AddListener(() => screen.buttonClick(start));
+        start.SceneObject.AddComponent(new UiDefaultFocus());
         return new ObjectiveView(screen, start);
     }
 

@@ -5,7 +5,7 @@ using static Marksman.Game.HudWidgets;
 
 namespace Marksman.Game;
 
-/// <summary>Builds the pause screen: the objective as a reminder, and home, resume and restart.</summary>
+/// <summary>Builds the pause screen: the objective as a reminder, home, resume and restart, and the settings in its corner.</summary>
 internal static class PauseScreenBuilder
 {
     public static PauseView Build(SceneObject parent)
@@ -35,6 +35,9 @@ internal static class PauseScreenBuilder
             new Vector2(restartX, -40f), new Vector2(restartWidth, 96f), UiShape.Retry, "RESTART", 26f);
         foreach (var button in (UiButton[])[home, resume, restart])
             button.OnClick.AddListener(() => screen.buttonClick(button));
-        return new PauseView(screen, resume, restart, home);
+        // Opens the settings popup over the pause screen; the scene wires it.
+        var settings = RoundButton(panel, "SettingsButton", "Untagged", HudPalette.Neutral, UiShape.Gear, TopRight, new Vector2(-18f, 18f), 64f);
+        resume.SceneObject.AddComponent(new UiDefaultFocus());
+        return new PauseView(screen, resume, restart, home, settings);
     }
 }

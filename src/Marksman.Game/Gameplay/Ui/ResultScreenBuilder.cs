@@ -24,6 +24,7 @@ internal static class ResultScreenBuilder
 
         var (next, home, retry) = Buttons(panel, screen, primaryIsNext: true);
         var rateUs = RateUsDialogBuilder.Build(root, panel, screen);
+        root.AddComponent(new ResultScreenKeys { home = home, popupClose = rateUs.CloseButton, popup = rateUs.Dialog });
         return new ResultView(screen, next, home, retry, rateUs);
     }
 
@@ -39,6 +40,7 @@ internal static class ResultScreenBuilder
         screen.txt_failHint.Wrap = true;
 
         var (next, home, retry) = Buttons(panel, screen, primaryIsNext: false);
+        root.AddComponent(new ResultScreenKeys { home = home });
         return new ResultView(screen, next, home, retry, null);
     }
 
@@ -80,6 +82,7 @@ internal static class ResultScreenBuilder
                 new Vector2(left + width * 0.5f, -40f), new Vector2(width, height), icon, label, primary ? 32f : 28f);
             left += width + gap;
             button.OnClick.AddListener(() => screen.LevelCompleteFail_ButtonAction(button));
+            if (primary) button.SceneObject.AddComponent(new UiDefaultFocus());
             return button;
         }
 

@@ -20,6 +20,7 @@ internal static class ReviveOfferBuilder
         var watch = Button(panel, "WatchVideoButton", "Untagged", HudPalette.Go, BottomCenter, new Vector2(0f, -36f),
             new Vector2(320f, 88f), UiShape.Play, "REVIVE", 34f);
         var close = RoundButton(panel, "CloseButton", "Untagged", HudPalette.Neutral, UiShape.Close, TopRight, new Vector2(18f, -18f), 64f);
+        watch.SceneObject.AddComponent(new UiDefaultFocus());
         return new ReviveOfferView(root, watch, close);
     }
 }

@@ -43,7 +43,9 @@ public static class GamePlayScene
         var wallet = new SceneObject("Wallet", active: false).AddComponent(new HeaderFooter());
         var ui = GamePlayUiBuilder.Build();
         var rig = PlayerRigBuilder.Build(ui.Hud.Manager, ui.Hud.Aiming);
-        rig.Weapons.currentWeaponBehavior.bulletSlowMotion = SlowMotionBulletBuilder.Build(rig.WorldCamera.Transform).Transform;
+        var slowMotionBullet = SlowMotionBulletBuilder.Build(rig.WorldCamera.Transform);
+        slowMotionBullet.SceneObject.AddComponent(new KillCameraSkip());
+        rig.Weapons.currentWeaponBehavior.bulletSlowMotion = slowMotionBullet.Transform;
         var revive = ui.Hud.ReviveOffer;
         revive.CloseButton.OnClick.AddListener(() => adHelper.ClosePopup(revive.Root));
         revive.WatchVideoButton.OnClick.AddListener(() => adHelper.WatchVideoButtonClicked(2));

@@ -12,7 +12,8 @@ namespace Marksman.Game;
 /// </summary>
 public static class PlayerRigBuilder
 {
-    public const float WorldFieldOfView = 32f;
+    /// <summary>The unzoomed view: 60 degrees across a 16:9 picture, the settings' default width.</summary>
+    public const float WorldFieldOfView = 35.98339f;
     /// <summary>The scope at full zoom: about a tenth of the unzoomed view.</summary>
     public const float ScopeFullZoomFieldOfView = 3f;
     // Looking down from the roof onto the street.
@@ -72,7 +73,7 @@ public static class PlayerRigBuilder
         var breathing = breath.AddComponent(new AnimationPlayer { PlayAutomatically = false });
         breathing.AddClip(BreathEffect.Clip);
         breath.AddComponent<BreathHold>();
-        var scope = root.AddComponent(new ScopeView { input = input, vitals = vitals, sights = sights, viewCamera = worldCamera, defaultFieldOfView = WorldFieldOfView });
+        var scope = root.AddComponent(new ScopeView { input = input, vitals = vitals, sights = sights, viewCamera = worldCamera, defaultFieldOfView = WorldFieldOfView, followsPreference = true });
         (aiming.MouseAim.look, aiming.MouseAim.scope, aiming.MouseAim.controls) = (pivot.GetComponent<SmoothMouseLook>()!, scope, input);
         root.AddComponent(new WeaponBehaviourExtention
         {
