@@ -19,6 +19,8 @@ public class CameraControl : Behaviour
     public bool allowThirdPerson;
     /// <summary>How far behind the eye the camera sits in third person.</summary>
     public float zoomDistance = 2.5f;
+    /// <summary>Right and up of the eye in third person, so the body stands aside of the crosshair.</summary>
+    public Vector3 shoulderOffset = new(0.7f, 0.35f, 0f);
     public bool thirdPersonActive;
     /// <summary>The camera is swinging between first and third person; the weapon holds its fire.</summary>
     public bool rotating;
@@ -39,7 +41,7 @@ public class CameraControl : Behaviour
         if (!rotating) return;
         float t = Math.Clamp((Time.GameTime - swingStart) / SwingSeconds, 0f, 1f);
         float back = thirdPersonActive ? t : 1f - t;
-        Transform.LocalPosition = firstPersonPosition - Vector3.UnitZ * zoomDistance * back;
+        Transform.LocalPosition = firstPersonPosition + (shoulderOffset - Vector3.UnitZ * zoomDistance) * back;
         if (t >= 1f) rotating = false;
     }
 }

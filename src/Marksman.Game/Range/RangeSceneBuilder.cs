@@ -91,8 +91,9 @@ public static class RangeSceneBuilder
         var weaponText = Label(canvas, "Weapon", "", 28f, HudPalette.Text, TopLeft, new Vector2(24f, 18f), new Vector2(760f, 40f), TextAlignment.MiddleLeft, bold: true);
         var ammoText = Label(canvas, "Ammo", "", 28f, HudPalette.Text, BottomRight, new Vector2(-24f, -24f), new Vector2(360f, 40f), TextAlignment.MiddleRight, bold: true);
         var targetsText = Label(canvas, "Hits", "", 22f, HudPalette.Text, TopRight, new Vector2(-24f, 18f), new Vector2(420f, 140f), TextAlignment.UpperRight);
-        Label(canvas, "Keys", "1-7 WEAPON   SPACE FIRE   R RELOAD   B MODE   V MELEE   G GRENADE   F LIGHT   Z ZOOM   RIGHT MOUSE LOOK   WASD WALK   CTRL SPRINT   T VIEW   BACKSPACE CLEAR   ESC BACK",
-            15f, HudPalette.TextMuted, BottomLeft, new Vector2(24f, -24f), new Vector2(860f, 40f), TextAlignment.MiddleLeft);
+        Label(canvas, "Keys", "1-7 WEAPON   SPACE FIRE   R RELOAD   B MODE   V MELEE   G GRENADE   F LIGHT   Z ZOOM\n"
+            + "RIGHT MOUSE LOOK   WASD WALK   CTRL SPRINT   C CROUCH   T VIEW   BACKSPACE CLEAR   ESC BACK",
+            15f, HudPalette.TextMuted, BottomLeft, new Vector2(24f, -20f), new Vector2(820f, 48f), TextAlignment.MiddleLeft);
         Label(canvas, "Crosshair", "+", 30f, HudPalette.Text, Center, Vector2.Zero, new Vector2(40f, 40f));
         canvas.AddComponent(new RangeHud { weapons = weapons, targets = targets, weaponText = weaponText, ammoText = ammoText, targetsText = targetsText });
     }
