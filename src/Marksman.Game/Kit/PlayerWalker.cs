@@ -30,7 +30,7 @@ public class PlayerWalker : Behaviour
     public bool prone;
     /// <summary>The weapon is put away (no ammunition for a weapon without reload, or climbing).</summary>
     public bool hideWeapon;
-    /// <summary>With <see cref="hideWeapon"/>: lowered to climb; whatever puts the player on a ladder sets both.</summary>
+    /// <summary>With <see cref="hideWeapon"/>: lowered to climb.</summary>
     public bool lowerGunForClimb;
     /// <summary>Sprinting and moving: the weapon bobs with a run.</summary>
     public bool canRun;
@@ -38,7 +38,7 @@ public class PlayerWalker : Behaviour
     public bool cancelSprint;
     /// <summary>A reload may run while sprinting.</summary>
     public bool sprintReload;
-    /// <summary>The player carries an object in both hands and the weapon waits; a level or the range may hand him one.</summary>
+    /// <summary>The player carries an object in both hands; the weapon waits meanwhile.</summary>
     public bool holdingObject;
     public bool swimming;
     /// <summary>The weapon is lowered while swimming: strokes take both hands.</summary>

@@ -134,14 +134,16 @@ public partial class WeaponBehavior
         }
     }
 
+    // The camera rig names the player and the weapon holder; a rig without one has the weapon under the player.
     void ResolveRig()
     {
         myTransform = Transform;
-        FPSPlayerComponent = GetComponentInParent<PlayerVitals>()!;
+        mainCamTransform = (Camera.Main?.Transform ?? Transform.Parent)!;
+        var cameraRig = mainCamTransform.SceneObject.GetComponent<CameraControl>();
+        FPSPlayerComponent = cameraRig?.playerObj?.GetComponent<PlayerVitals>() ?? GetComponentInParent<PlayerVitals>()!;
         playerObj = FPSPlayerComponent.SceneObject;
         PlayerWeaponsComponent = FPSPlayerComponent.playerWeaponsComponent;
-        weaponObj = PlayerWeaponsComponent.SceneObject;
-        mainCamTransform = (Camera.Main?.Transform ?? Transform.Parent)!;
+        weaponObj = cameraRig?.weaponObj ?? PlayerWeaponsComponent.SceneObject;
     }
 
     void ResolveAudio()
