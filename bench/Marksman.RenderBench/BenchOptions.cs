@@ -5,8 +5,10 @@ internal sealed record BenchOptions
 {
     public const string Usage = """
         Usage: Marksman.RenderBench --levels all|N[,N...] [--quality 0-5] [--frames N] [--screenshots DIR]
-               Marksman.RenderBench [--scene street|night|effects|DISTRICT[-night]|level-NN[-scope]] [--frames N] [--quality 0-5] [--screenshot PATH.png]
-        Both take [--windowed WIDTHxHEIGHT]. Levels run at the default and the top quality unless --quality names one.
+               Marksman.RenderBench [--scene street|night|effects|DISTRICT[-night]|level-NN[-scope[-T]|-killcam]] [--frames N] [--quality 0-5] [--screenshot PATH.png]
+               Marksman.RenderBench --contrast DIR [--levels all|N[,N...]]
+        Both drawing forms take [--windowed WIDTHxHEIGHT]. Levels run at the default and the top quality unless --quality names one.
+        --contrast prints the luminance contrast of each target in DIR's scope pictures (bench/level-shots.sh writes them).
         """;
 
     /// <summary>Level indices to run, or null to draw a demo scene.</summary>
@@ -18,6 +20,8 @@ internal sealed record BenchOptions
     public int Height { get; init; } = 720;
     public string? ScreenshotPath { get; init; }
     public string? ScreenshotFolder { get; init; }
+    /// <summary>A folder of level shots whose targets' contrast to print, instead of drawing.</summary>
+    public string? ContrastFolder { get; init; }
 
     public static (BenchOptions? Options, string? Error) Parse(IReadOnlyList<string> args, int levelCount)
     {
@@ -44,6 +48,9 @@ internal sealed record BenchOptions
                     break;
                 case "--screenshot" when value != null && value.EndsWith(".png", StringComparison.OrdinalIgnoreCase):
                     o = o with { ScreenshotPath = Path.GetFullPath(value) };
+                    break;
+                case "--contrast" when !string.IsNullOrEmpty(value):
+                    o = o with { ContrastFolder = Path.GetFullPath(value) };
                     break;
                 case "--screenshots" when !string.IsNullOrEmpty(value):
                     o = o with { ScreenshotFolder = Path.GetFullPath(value) };

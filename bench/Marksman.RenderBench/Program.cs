@@ -9,4 +9,6 @@ if (options == null)
     Console.Error.WriteLine(BenchOptions.Usage);
     return 2;
 }
-return options.Levels != null ? LevelBench.Run(options, options.Levels) : BenchWindow.Run(options);
+if (options.ContrastFolder != null) return ContrastReport.Run(options.ContrastFolder, options.Levels?.ToHashSet());
+if (options.Levels != null) return LevelBench.Run(options, options.Levels);
+return LevelShots.Draws(options.Scene) ? LevelShotWindow.Run(options) : BenchWindow.Run(options);

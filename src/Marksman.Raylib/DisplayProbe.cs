@@ -26,8 +26,14 @@ public static partial class DisplayProbe
             }
             // Without GLX the window library cannot make a GL context and crashes the process instead of failing.
             bool hasGl = XQueryExtension(handle, "GLX", out _, out _, out _) != 0;
-            XCloseDisplay(handle);
             if (!hasGl) reason = $"display '{display}' has no OpenGL (its GLX extension is missing)";
+            // The window library asks for this context, and crashes the process when it is refused.
+            else if (GlxContextProbe.Problem(handle) is { } missing)
+            {
+                reason = $"display '{display}' gives no OpenGL {GlxContextProbe.Needed} context: {missing}";
+                hasGl = false;
+            }
+            XCloseDisplay(handle);
             return hasGl;
         }
         catch (Exception e) when (e is DllNotFoundException or EntryPointNotFoundException)

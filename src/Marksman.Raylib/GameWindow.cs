@@ -22,12 +22,18 @@ public sealed class GameWindow(WindowOptions options)
     bool vSync;
     Resolution? windowSize;
 
-    /// <summary>Runs until the window closes or the game quits; returns false if a screenshot could not be written.</summary>
+    /// <summary>Runs until the window closes or the game quits; false when the window could not open or a screenshot could not be written.</summary>
     public bool Run(Runtime runtime, string firstScene)
     {
         SetConfigFlags(ConfigFlags.ResizableWindow);
         SetTraceLogLevel(TraceLogLevel.Warning);
         InitWindow(options.Width, options.Height, Application.ProductName);
+        // Without a window every later call into the window library crashes the process.
+        if (!IsWindowReady())
+        {
+            Log.Error($"Cannot open the game window: the window library made no window with an OpenGL {GlxContextProbe.Needed} context.");
+            return false;
+        }
         WindowIcon.Apply(options.Icons);
         SetExitKey(KeyboardKey.Null);
         WindowLimit.Apply();
@@ -57,10 +63,16 @@ public sealed class GameWindow(WindowOptions options)
     bool Loop(Runtime runtime, SceneRenderer renderer, UiRenderer ui, RenderWorld world, InputMap keys)
     {
         bool screenshotRun = options.ScreenshotPath != null;
+        using var sizeGuard = new WindowSizeGuard();
         for (int frame = 1; !WindowShouldClose() && !Application.QuitRequested; frame++)
         {
+            if (sizeGuard.HoldsFrame())
+            {
+                HoldFrame();
+                frame--;
+                continue;
+            }
             clock.FrameStarted();
-            if (IsWindowResized()) WindowLimit.Enforce();
             Screen.SetSize(GetScreenWidth(), GetScreenHeight());
             FollowPacingAndSize();
             float dt = screenshotRun ? ScreenshotFrameSeconds : Math.Min(GetFrameTime(), MaxFrameSeconds);
@@ -68,6 +80,13 @@ public sealed class GameWindow(WindowOptions options)
             // The window's own keys read the frame's input as the game does, so a quick tap counts.
             FollowFullScreen(keys.GetButtonDown(FullScreenRow));
 
+            // Again just before drawing: software GL sizes its buffers from the server's size at the first draw.
+            if (sizeGuard.HoldsFrame())
+            {
+                HoldFrame();
+                frame--;
+                continue;
+            }
             BeginDrawing();
             ClearBackground(Raylib_cs.Color.Black);
             renderer.Draw(world);
@@ -104,6 +123,13 @@ public sealed class GameWindow(WindowOptions options)
         if (size == windowSize || fullScreen) return;
         windowSize = size;
         if (size is { } s && (s.Width != GetScreenWidth() || s.Height != GetScreenHeight())) SetWindowSize(s.Width, s.Height);
+    }
+
+    // Events still come in (the size asked for, a close) while no frame is drawn.
+    static void HoldFrame()
+    {
+        PollInputEvents();
+        Thread.Sleep(10);
     }
 
     // Borderless full screen: no mode change, so it is quick both ways and safe under any window manager.

@@ -1,3 +1,4 @@
+using System.Globalization;
 using Marksman.Engine;
 using static Raylib_cs.Raylib;
 
@@ -34,6 +35,23 @@ public static class Screenshot
         }
     }
 
-    public static void SaveInFolder(string folder) =>
-        Save(Path.Combine(folder, $"marksman-{DateTime.Now:yyyyMMdd-HHmmss}.png"));
+    /// <summary>A screenshot of its own in the folder (F12); with no folder, the player is told none is kept.</summary>
+    public static void SaveInFolder(string? folder)
+    {
+        if (folder == null)
+        {
+            Log.Warning("No data folder: the screenshot is not kept.");
+            return;
+        }
+        Save(UniqueName(folder, DateTime.Now));
+    }
+
+    /// <summary>A name by the moment to the millisecond, with a counter for a second press in the same one.</summary>
+    public static string UniqueName(string folder, DateTime now)
+    {
+        var stem = $"marksman-{now.ToString("yyyyMMdd-HHmmss-fff", CultureInfo.InvariantCulture)}";
+        var path = Path.Combine(folder, stem + ".png");
+        for (int n = 2; File.Exists(path); n++) path = Path.Combine(folder, $"{stem}-{n.ToString(CultureInfo.InvariantCulture)}.png");
+        return path;
+    }
 }

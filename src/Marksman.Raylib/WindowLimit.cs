@@ -3,12 +3,20 @@ using static Raylib_cs.Raylib;
 namespace Marksman.Raylib;
 
 /// <summary>
-/// Keeps the window, and so the pictures drawn at its size, within the monitor it is on: software GL keeps a colour
-/// and a depth buffer of the window's size in memory, and a window stretched far past the screen (no window manager
-/// stops an X client from doing that) would take gigabytes.
+/// Keeps the window, and so the pictures drawn at its size, between the smallest size the UI is laid out for and the
+/// monitor it is on: software GL keeps a colour and a depth buffer of the window's size in memory, and a window
+/// stretched far past the screen (no window manager stops an X client from doing that) takes gigabytes or crashes
+/// the driver. Any program may resize the window, so the size is checked every frame, not only on resize events.
 /// </summary>
 public static class WindowLimit
 {
+    public const int MinWidth = 960;
+    public const int MinHeight = 540;
+
+    // Where the platform does not tell the monitor's size: the largest window the command line takes.
+    const int FallbackMaxWidth = 7680;
+    const int FallbackMaxHeight = 4320;
+
     /// <summary>The monitor's size, or null when the platform does not tell it.</summary>
     public static (int Width, int Height)? MonitorSize
     {
@@ -20,20 +28,22 @@ public static class WindowLimit
         }
     }
 
-    /// <summary>Asks the window system to keep the window within the monitor, and shrinks it if it is larger now.</summary>
+    /// <summary>The largest size the window may have now.</summary>
+    public static (int Width, int Height) MaxSize => MonitorSize ?? (FallbackMaxWidth, FallbackMaxHeight);
+
+    /// <summary>The size within bounds nearest to this one; the minimum gives way on a monitor smaller than it.</summary>
+    public static (int Width, int Height) Fit(int width, int height, (int Width, int Height) max) =>
+        (Math.Clamp(width, Math.Min(MinWidth, max.Width), max.Width), Math.Clamp(height, Math.Min(MinHeight, max.Height), max.Height));
+
+    /// <summary>Asks the window system to keep the window within bounds, and fits it now.</summary>
     public static void Apply()
     {
-        if (MonitorSize is not { } max) return;
+        var max = MaxSize;
+        var (minWidth, minHeight) = Fit(0, 0, max);
+        SetWindowMinSize(minWidth, minHeight);
         SetWindowMaxSize(max.Width, max.Height);
-        Enforce();
-    }
-
-    /// <summary>Shrinks a window grown past the monitor back to it; cheap enough to call on every resize.</summary>
-    public static void Enforce()
-    {
-        if (MonitorSize is not { } max) return;
-        int w = GetScreenWidth(), h = GetScreenHeight();
-        if (w > max.Width || h > max.Height) SetWindowSize(Math.Min(w, max.Width), Math.Min(h, max.Height));
+        var fitted = Fit(GetScreenWidth(), GetScreenHeight(), max);
+        if (fitted != (GetScreenWidth(), GetScreenHeight())) SetWindowSize(fitted.Width, fitted.Height);
     }
 
     /// <summary>An off-screen picture's size, no larger than the monitor.</summary>

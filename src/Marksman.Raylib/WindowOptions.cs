@@ -10,8 +10,8 @@ public sealed record WindowOptions
     /// <summary>After this many frames the last one is written here as a PNG and the window closes.</summary>
     public string? ScreenshotPath { get; init; }
     public int ScreenshotFrames { get; init; } = 30;
-    /// <summary>Where F12 screenshots go.</summary>
-    public string ScreenshotFolder { get; init; } = ".";
+    /// <summary>Where F12 screenshots go; null when the game has no data folder to keep them in.</summary>
+    public string? ScreenshotFolder { get; init; }
     /// <summary>Asked every frame whether the window should fill the screen; F11 flips it through <see cref="FullScreenChanged"/>.</summary>
     public Func<bool>? FullScreenWanted { get; init; }
     public Action<bool>? FullScreenChanged { get; init; }

@@ -14,28 +14,40 @@ internal static class GameLauncher
     public static int Run(LaunchOptions options)
     {
         if (options.DataDir != null) DataPaths.OverrideDataDir(options.DataDir);
-        using var logFile = new FileLogSink(DataPaths.NewLogFilePath());
-        Log.AddSink(logFile);
+        if (DataPaths.LogsFolder is { } logs) LogFolder.Prune(logs);
+        using var logFile = DataPaths.NewLogFilePath() is { } path ? new FileLogSink(path) : null;
+        if (logFile != null) Log.AddSink(logFile);
         // The log's first line names the build, so every report says what it came from.
-        Log.Info($"{Application.ProductName} {Application.Build.Text} on {Application.PlatformName}, saves in {DataPaths.DataDir}");
+        Log.Info($"{Application.ProductName} {Application.Build.Text} on {Application.PlatformName}, saves in {DataPaths.DataDir ?? "no folder"}");
         try
         {
             return RunLogged(options);
         }
         finally
         {
-            Log.RemoveSink(logFile);
+            if (logFile != null) Log.RemoveSink(logFile);
         }
+    }
+
+    // With no data folder at all the game still plays; it says once that nothing is kept.
+    static IPreferenceStore OpenSaves(string? dataDir)
+    {
+        if (dataDir != null) return new JsonPreferenceStore(Path.Combine(dataDir, "preferences.json"));
+        Log.Warning($"No data folder: {DataPaths.NoDataDirReason}. This run plays on without saving.");
+        return new MemoryPreferenceStore();
     }
 
     static int RunLogged(LaunchOptions options)
     {
         if (!DisplayProbe.IsAvailable(out var reason))
         {
-            Console.Error.WriteLine($"Marksman: {reason}");
+            // Logged, not only printed: the run's log file must say why it ended.
+            Log.Error($"Marksman: {reason}");
             return 1;
         }
-        using var store = new JsonPreferenceStore(Path.Combine(DataPaths.DataDir, "preferences.json"));
+        string? dataDir = DataPaths.DataDir;
+        var store = OpenSaves(dataDir);
+        using var closeStore = store as IDisposable;
         Preferences.Use(store);
         PreferenceRanges.Apply();
         LevelRecord.CarryOverOldSave();
@@ -57,7 +69,7 @@ internal static class GameLauncher
             Height = options.Height,
             ScreenshotPath = options.ScreenshotPath,
             ScreenshotFrames = options.Frames,
-            ScreenshotFolder = Path.Combine(DataPaths.DataDir, "screenshots"),
+            ScreenshotFolder = dataDir != null ? Path.Combine(dataDir, "screenshots") : null,
             FullScreenWanted = () => DisplayPreferences.FullScreen,
             FullScreenChanged = on => DisplayPreferences.FullScreen = on,
             FrameCapWanted = () => DisplayPreferences.FrameCap,

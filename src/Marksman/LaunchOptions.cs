@@ -1,3 +1,5 @@
+using Marksman.Raylib;
+
 namespace Marksman;
 
 /// <summary>The command line, parsed: every option is checked before the game starts.</summary>
@@ -58,7 +60,7 @@ internal sealed record LaunchOptions
                 case "--windowed":
                 {
                     var v = Value();
-                    if (!TryParseSize(v, out int w, out int h)) return (null, $"--windowed needs WIDTHxHEIGHT between 320x240 and 7680x4320, got '{v}'");
+                    if (!TryParseSize(v, out int w, out int h)) return (null, $"--windowed needs WIDTHxHEIGHT between 960x540 and 7680x4320, got '{v}'");
                     o = o with { Width = w, Height = h };
                     break;
                 }
@@ -122,6 +124,6 @@ internal sealed record LaunchOptions
         var parts = text?.Split('x', 'X');
         return parts is { Length: 2 }
             && int.TryParse(parts[0], out width) && int.TryParse(parts[1], out height)
-            && width is >= 320 and <= 7680 && height is >= 240 and <= 4320;
+            && width is >= WindowLimit.MinWidth and <= 7680 && height is >= WindowLimit.MinHeight and <= 4320;
     }
 }

@@ -5,7 +5,7 @@ namespace Marksman.Reliability.Tests;
 /// <summary>One change to a level file: what kind, where in the file, and with what.</summary>
 public readonly record struct LevelFileMutation(int Kind, int Where, int With)
 {
-    public const int Kinds = 8;
+    public const int Kinds = 10;
 
     static readonly JsonNode?[] OddValues =
     [
@@ -15,7 +15,11 @@ public readonly record struct LevelFileMutation(int Kind, int Where, int With)
 
     public override string ToString() => $"{Names[Kind]} at node {Where} with {With}";
 
-    static readonly string[] Names = ["remove a field", "odd value", "wrong type", "unknown name", "empty array", "copy an element", "truncate", "cut a byte"];
+    static readonly string[] Names =
+        ["remove a field", "odd value", "wrong type", "unknown name", "empty array", "copy an element", "truncate", "cut a byte", "another name of the file", "add a reference"];
+
+    // The fields by which one entry names another: a call's receiver and argument, the mechanics' people.
+    static readonly string[] ReferenceFields = ["argument", "target", "runner", "carrier", "giver", "receiver", "taker", "hostage"];
 
     /// <summary>The file's text with the mutations applied in order.</summary>
     public static string Apply(string text, IEnumerable<LevelFileMutation> mutations)
@@ -47,9 +51,30 @@ public readonly record struct LevelFileMutation(int Kind, int Where, int With)
             case 5 when node is JsonArray a && a.Count > 0:
                 for (int i = 0; i < 1 + Pick(With, 40); i++) a.Add(a[0]!.DeepClone());
                 break;
+            case 8 when node is JsonValue v && v.GetValueKind() == System.Text.Json.JsonValueKind.String:
+                var strings = StringsOf(nodes);
+                Replace(node, JsonValue.Create(strings[Pick(With, strings.Count)]));
+                break;
+            case 9:
+                AddReference(nodes);
+                break;
         }
         return root.ToJsonString();
     }
+
+    // A reference that names a person of the file, another kind of name, or nothing at all, where a call or a mechanic takes one.
+    void AddReference(List<JsonNode> nodes)
+    {
+        var calls = nodes.OfType<JsonObject>().Where(o => o.ContainsKey("call")).ToList();
+        var owners = calls.Count > 0 ? calls : [.. nodes.OfType<JsonObject>()];
+        var owner = owners[Pick(Where, owners.Count)];
+        var names = StringsOf(nodes);
+        owner[ReferenceFields[Pick(With, calls.Count > 0 ? 2 : ReferenceFields.Length)]] = names[Pick(With >> 8, names.Count)];
+    }
+
+    // Every text of the file, and one that names nothing.
+    static List<string> StringsOf(List<JsonNode> nodes) =>
+        [.. nodes.OfType<JsonValue>().Where(v => v.GetValueKind() == System.Text.Json.JsonValueKind.String).Select(v => v.GetValue<string>()).Append("ghost")];
 
     // A file already cut short has no tree left to change.
     static JsonNode? TryParse(string text)

@@ -49,7 +49,7 @@ public class LevelFileMutationSuite(ITestOutputHelper output)
         output.WriteLine($"level-file mutations: {tries} tries, {valid} valid and played, {rejected} rejected with reasons, 0 crashes");
     }
 
-    // A file the validator lets through must open and play without a fault.
+    // A file the validator lets through must open and play 300 frames without a fault.
     static void Play(HeadlessHost host, string path, int index)
     {
         LevelLoader.DesignerFile = path;
@@ -60,9 +60,9 @@ public class LevelFileMutationSuite(ITestOutputHelper output)
         var manager = Scenes.Active.FindComponent<GamePlayManager>()!;
         foreach (var button in manager._objectiveScript.SceneObject.GetComponentsInChildren<UiButton>())
             if (button.Tag == Constants.TAG_BTN_OBJECTIVE_START) button.OnClick.Invoke();
-        host.RunFrames(120);
+        host.RunFrames(150);
         manager._currentLevelScript?.alertAllcharacters();
-        host.RunFrames(120);
+        host.RunFrames(149);
         Assert.Equal(errors, host.Log.Messages(LogLevel.Error).Count);
     }
 }

@@ -38,6 +38,23 @@ public sealed class RunningGame : IDisposable
 
     public XDo X { get; }
 
+    public bool HasExited => process.HasExited;
+
+    /// <summary>The screenshots the game has written so far, in the order written.</summary>
+    public List<string> Screenshots()
+    {
+        var shots = new List<string>();
+        foreach (var line in Log())
+        {
+            int at = line.IndexOf(ScreenshotLogged, StringComparison.Ordinal);
+            if (at >= 0) shots.Add(line[(at + ScreenshotLogged.Length)..].Trim());
+        }
+        return shots;
+    }
+
+    /// <summary>The warnings the game logged so far.</summary>
+    public string[] LoggedWarnings() => Log().Where(l => l.Contains("[Warning]")).ToArray();
+
     /// <summary>Presses F12 and waits until the game has written the picture.</summary>
     public PngImage Snap(int timeoutSeconds = 20)
     {
@@ -98,17 +115,6 @@ public sealed class RunningGame : IDisposable
             lines.AddRange(reader.ReadToEnd().Split('\n'));
         }
         return lines.ToArray();
-    }
-
-    List<string> Screenshots()
-    {
-        var shots = new List<string>();
-        foreach (var line in Log())
-        {
-            int at = line.IndexOf(ScreenshotLogged, StringComparison.Ordinal);
-            if (at >= 0) shots.Add(line[(at + ScreenshotLogged.Length)..].Trim());
-        }
-        return shots;
     }
 
     public void Dispose()

@@ -150,6 +150,18 @@ public sealed class XDo(string display)
         }
     }
 
+    /// <summary>Resizes the window as any other program may, past what a window manager would allow.</summary>
+    public void Resize(int width, int height) =>
+        Run("windowsize", window ?? throw new InvalidOperationException("wait for the window first"), width.ToString(), height.ToString());
+
+    /// <summary>The window's size as the X server has it.</summary>
+    public (int Width, int Height) Size()
+    {
+        var text = Run("getwindowgeometry", window ?? throw new InvalidOperationException("wait for the window first"));
+        var size = text.Split("Geometry:")[1].Trim().Split('\n')[0].Split('x');
+        return (int.Parse(size[0]), int.Parse(size[1]));
+    }
+
     public void MoveTo(int x, int y)
     {
         Run("mousemove", "--window", window ?? throw new InvalidOperationException("wait for the window first"), x.ToString(), y.ToString());

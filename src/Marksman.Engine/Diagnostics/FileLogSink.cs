@@ -1,16 +1,24 @@
 using System.Globalization;
+using System.Text;
 
 namespace Marksman.Engine;
 
+/// <summary>A run's log file, flushed per line and capped in size: a flood of messages cannot fill the disk.</summary>
 public sealed class FileLogSink : ILogSink, IDisposable
 {
+    /// <summary>Far more than a run of the game logs; past it the file ends with a line saying so.</summary>
+    public const long DefaultMaxBytes = 8 * 1024 * 1024;
+
     readonly object gate = new();
     readonly string path;
+    readonly long maxBytes;
+    long written;
     StreamWriter? writer;
 
-    public FileLogSink(string path)
+    public FileLogSink(string path, long maxBytes = DefaultMaxBytes)
     {
         this.path = path;
+        this.maxBytes = maxBytes;
         try
         {
             var folder = Path.GetDirectoryName(Path.GetFullPath(path));
@@ -42,6 +50,14 @@ public sealed class FileLogSink : ILogSink, IDisposable
             try
             {
                 var stamp = DateTime.UtcNow.ToString("yyyy-MM-dd'T'HH:mm:ss.fff'Z'", CultureInfo.InvariantCulture);
+                written += Encoding.UTF8.GetByteCount(message) + 40;
+                if (written > maxBytes)
+                {
+                    writer.WriteLine($"{stamp} [{LogLevel.Warning}] The log is capped at {maxBytes} bytes a run; later messages go to the console only.");
+                    Close();
+                    return;
+                }
+
                 writer.WriteLine($"{stamp} [{level}] {message}");
                 return;
             }

@@ -9,6 +9,11 @@ public sealed class Light : Behaviour
     public float Range = 10f;
     /// <summary>Never moves nor changes while enabled: a point light's light is baked into the static scenery it reaches.</summary>
     public bool IsStatic;
+    /// <summary>
+    /// False for a light that lights only what moves (a man's own light at night): the merged static scenery is drawn
+    /// without it, so the street behind him stays as dark as it was and he stands out from it.
+    /// </summary>
+    public bool LightsScenery = true;
 
     protected override void OnEnable() => Runtime.Require().Service<RenderWorld>().Add(this);
     protected override void OnDisable() => Runtime.Current?.Service<RenderWorld>().Remove(this);

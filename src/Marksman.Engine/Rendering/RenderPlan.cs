@@ -42,7 +42,10 @@ public sealed class RenderPlan
     /// <summary>Farthest first.</summary>
     public ParticleEmitter EmitterAt(int index) => emitters[index].Emitter;
     public int PointLightCount { get; private set; }
-    /// <summary>The first picked lights, those not baked into static scenery (<see cref="Light.IsStatic"/>): a muzzle flash.</summary>
+    /// <summary>
+    /// The first picked lights, those the static scenery is drawn with: not baked into it (<see cref="Light.IsStatic"/>)
+    /// and lighting it (<see cref="Light.LightsScenery"/>): a muzzle flash.
+    /// </summary>
     public int UnbakedPointLightCount { get; private set; }
     /// <summary>The unbaked lights nearest first, then the baked ones nearest first.</summary>
     public Light PointLightAt(int index) => index < PointLightCount ? pointLights[index] : throw new ArgumentOutOfRangeException(nameof(index));
@@ -139,7 +142,11 @@ public sealed class RenderPlan
         emitters.Sort(FarthestEmitterFirst);
     }
 
-    /// <summary>Keeps the nearest lit point lights (spot lights shine all round, like point lights) within reach of the view.</summary>
+    /// <summary>
+    /// Keeps the nearest lit point lights (spot lights shine all round, like point lights) whose reach meets the view:
+    /// a lamp behind the player or beside a scope's narrow view lights nothing seen, and would take the place of one
+    /// by the man the scope is on.
+    /// </summary>
     void PickPointLights(IReadOnlyList<Light> lights, int limit)
     {
         int n = 0;
@@ -147,8 +154,11 @@ public sealed class RenderPlan
         {
             var light = lights[i];
             if (light.Type == LightType.Directional || !(light.Intensity > 0f) || !(light.Range > 0f)) continue;
-            float d = Vector3.Distance(Position, light.Transform.Position);
+            var lamp = light.Transform.Position;
+            float d = Vector3.Distance(Position, lamp);
             if (d - light.Range > Range.Far || (n == limit && d >= pointLightDistances[n - 1])) continue;
+            if (!Frustum.Intersects(new Bounds(lamp, new Vector3(light.Range)))) continue;
+            if (light.IsStatic && !ReachesSomethingMoving(lamp, light.Range)) continue;
             int at = n < limit ? n++ : n - 1;
             while (at > 0 && pointLightDistances[at - 1] > d)
             {
@@ -164,6 +174,26 @@ public sealed class RenderPlan
         UnbakedFirst();
     }
 
+    /// <summary>
+    /// Whether a drawn item whose light is not baked (what moves: people, cars) is in reach: a static lamp's light is in
+    /// the scenery's corners already, so with nothing moving by it, it would only take the place of one that counts.
+    /// </summary>
+    bool ReachesSomethingMoving(Vector3 lamp, float range)
+    {
+        for (int i = 0; i < opaque.Count; i++)
+        {
+            var item = opaque[i];
+            if (item.LampsBaked || !item.Lit) continue;
+            if (Vector3.DistanceSquared(lamp, Vector3.Clamp(lamp, item.Bounds.Min, item.Bounds.Max)) < range * range) return true;
+        }
+        for (int i = 0; i < transparent.Count; i++)
+        {
+            var item = transparent[i];
+            if (item.Lit && Vector3.DistanceSquared(lamp, Vector3.Clamp(lamp, item.Bounds.Min, item.Bounds.Max)) < range * range) return true;
+        }
+        return false;
+    }
+
     /// <summary>A stable partition of the picked lights, nearest first within each part.</summary>
     void UnbakedFirst()
     {
@@ -171,7 +201,7 @@ public sealed class RenderPlan
         for (int i = 0; i < PointLightCount; i++)
         {
             var light = pointLights[i];
-            if (light.IsStatic) continue;
+            if (light.IsStatic || !light.LightsScenery) continue;
             for (int j = i; j > unbaked; j--) pointLights[j] = pointLights[j - 1];
             pointLights[unbaked++] = light;
         }

@@ -23,4 +23,13 @@ public interface IPreferenceStore
     void DeleteAll();
 
     void Save();
+
+    /// <summary>
+    /// The game reads this key as <paramref name="type"/> (int, float or string): a value stored under the other
+    /// numeric kind is converted where that is exact, any other is dropped alone and named. A store whose values
+    /// only the game sets has nothing to mend.
+    /// </summary>
+    void ExpectType(string key, Type type)
+    {
+    }
 }

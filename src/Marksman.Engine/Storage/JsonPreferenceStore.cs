@@ -7,18 +7,21 @@ namespace Marksman.Engine;
 /// The preference store of a player's data folder: one JSON file, locked while a game uses it.
 /// A save writes a temporary file of this writer's own, forces it to disk and renames it over the
 /// old one, so a process killed at any point leaves the old or the new file whole. A second game on
-/// the same folder, a file that cannot be read, or a folder that cannot be written turns saving off
-/// for the run, said once; the file on disk is then never touched.
+/// the same folder, a file that cannot be read, a read-only file or one of another user, or a folder
+/// that cannot be written turns saving off for the run, said once; the file on disk is then never
+/// touched. A device, a FIFO or a file far too big is set aside without being opened.
 /// </summary>
 public sealed class JsonPreferenceStore : IPreferenceStore, IDisposable
 {
     // Ours are a few kilobytes; anything far larger is not a preferences file.
-    const long MaxFileBytes = 4 * 1024 * 1024;
+    const long MaxFileBytes = 1024 * 1024;
 
     readonly string filePath;
     readonly string tempPath;
     readonly MemoryPreferenceStore values = new();
     readonly FileStream? folderLock;
+    byte[] bytesRead = [];
+    string? copyAside;
     bool lastSaveFailed;
 
     public JsonPreferenceStore(string filePath)
@@ -54,6 +57,14 @@ public sealed class JsonPreferenceStore : IPreferenceStore, IDisposable
     public void DeleteKey(string key) => values.DeleteKey(key);
 
     public void DeleteAll() => values.DeleteAll();
+
+    public void ExpectType(string key, Type type)
+    {
+        if (WrongTagMending.Mend(values, key, type) is { } dropped)
+        {
+            KeepCopyAside(dropped);
+        }
+    }
 
     public void Save()
     {
@@ -98,6 +109,12 @@ public sealed class JsonPreferenceStore : IPreferenceStore, IDisposable
         try
         {
             Directory.CreateDirectory(Path.GetDirectoryName(filePath)!);
+            // A game's lock is a plain file; a link (dangling or not) is nobody's lock, and opening it would make or hold a file elsewhere.
+            if (PathFacts.Of(lockPath).IsLink)
+            {
+                File.Delete(lockPath);
+            }
+
             return new FileStream(lockPath, FileMode.OpenOrCreate, FileAccess.ReadWrite, FileShare.None);
         }
         catch (IOException e) when (File.Exists(lockPath))
@@ -117,21 +134,30 @@ public sealed class JsonPreferenceStore : IPreferenceStore, IDisposable
         byte[] bytes;
         try
         {
-            if (Directory.Exists(filePath))
+            var facts = PathFacts.Of(filePath);
+            switch (facts.Kind)
             {
-                throw new IOException("it is a folder");
+                case PathKind.Missing:
+                    return;
+                case PathKind.Directory:
+                    throw new IOException("it is a folder");
+                case PathKind.Special:
+                    // Never opened: a FIFO would wait for a writer forever and a device never ends.
+                    SetAside($"{(facts.IsLink ? "a link to " : "")}a device or a FIFO, not a file");
+                    return;
             }
 
-            var file = new FileInfo(filePath);
-            if (!file.Exists)
+            if (facts.Size > MaxFileBytes)
             {
+                SetAside($"{facts.Size} bytes, far more than preferences take");
                 return;
             }
 
-            if (file.Length > MaxFileBytes)
+            if (!facts.OwnedByUs || !facts.Writable)
             {
-                SetAside(move: true, $"{file.Length} bytes, far more than preferences take");
-                return;
+                // The player's progress is still read; the file is only not ours to replace.
+                Log.Warning($"Preferences file {filePath} is {(facts.OwnedByUs ? "read-only" : "owned by another user")}; it is left untouched and this run plays on without saving.");
+                SavingEnabled = false;
             }
 
             bytes = File.ReadAllBytes(filePath);
@@ -150,21 +176,24 @@ public sealed class JsonPreferenceStore : IPreferenceStore, IDisposable
             using var document = JsonDocument.Parse(new MemoryStream(bytes));
             PreferenceFileFormat.Read(document.RootElement, values, dropped);
         }
-        catch (Exception e) when (e is JsonException or InvalidDataException)
+        catch (Exception e)
         {
+            // Whatever the reader throws at, the file as a whole cannot be trusted, and the game must still start.
             values.DeleteAll();
-            SetAside(move: true, e.Message);
+            SetAside(e.Message);
             return;
         }
 
+        bytesRead = bytes;
         if (dropped.Count > 0)
         {
             // The readable keys stay; the file is rewritten without the others at the next save.
-            SetAside(move: false, $"unreadable keys {string.Join(", ", dropped)}, dropped; the others are kept");
+            KeepCopyAside($"unreadable keys {string.Join(", ", dropped)}, dropped; the others are kept");
         }
     }
 
-    void SetAside(bool move, string reason)
+    /// <summary>The file is moved out of the way and the store starts from defaults.</summary>
+    void SetAside(string reason)
     {
         if (!SavingEnabled)
         {
@@ -172,25 +201,42 @@ public sealed class JsonPreferenceStore : IPreferenceStore, IDisposable
             return;
         }
 
-        var aside = $"{filePath}.corrupt-{DateTime.UtcNow.ToString("yyyyMMdd-HHmmss-fff", CultureInfo.InvariantCulture)}";
+        var aside = AsidePath();
         try
         {
-            if (move)
-            {
-                File.Move(filePath, aside);
-                Log.Warning($"Preferences file {filePath} is unreadable ({reason}); moved it to {aside} and started from defaults.");
-            }
-            else
-            {
-                File.Copy(filePath, aside);
-                Log.Warning($"Preferences file {filePath} has {reason}; a copy of it is at {aside}.");
-            }
+            File.Move(filePath, aside);
+            Log.Warning($"Preferences file {filePath} is unreadable ({reason}); moved it to {aside} and started from defaults.");
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
             Log.Warning($"Preferences file {filePath} is unreadable ({reason}) and could not be set aside ({e.Message}).");
         }
     }
+
+    /// <summary>A copy of the file as it was read is kept beside it, once a run; the reason names what was dropped.</summary>
+    void KeepCopyAside(string reason)
+    {
+        if (copyAside == null && SavingEnabled)
+        {
+            var aside = AsidePath();
+            try
+            {
+                // Written from the bytes read at start: by now a save may have replaced the file.
+                using var stream = new FileStream(aside, FileMode.CreateNew, FileAccess.Write);
+                stream.Write(bytesRead);
+                copyAside = aside;
+            }
+            catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+            {
+                Log.Warning($"Preferences file {filePath} has {reason}; a copy could not be kept ({e.Message}).");
+                return;
+            }
+        }
+
+        Log.Warning(copyAside != null ? $"Preferences file {filePath} has {reason}; a copy of it is at {copyAside}." : $"Preferences file {filePath} has {reason}.");
+    }
+
+    string AsidePath() => $"{filePath}.corrupt-{DateTime.UtcNow.ToString("yyyyMMdd-HHmmss-fff", CultureInfo.InvariantCulture)}";
 
     // Left by writers killed mid-save; only the holder of the lock may clear them.
     void RemoveStaleTemporaries()

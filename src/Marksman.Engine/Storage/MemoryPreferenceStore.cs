@@ -60,6 +60,14 @@ public sealed class MemoryPreferenceStore : IPreferenceStore
         }
     }
 
+    internal bool TryGetRaw(string key, [System.Diagnostics.CodeAnalysis.NotNullWhen(true)] out object? value)
+    {
+        lock (gate)
+        {
+            return values.TryGetValue(key, out value);
+        }
+    }
+
     T Get<T>(string key, T defaultValue)
     {
         lock (gate)

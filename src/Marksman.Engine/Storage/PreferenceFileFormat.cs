@@ -50,12 +50,34 @@ static class PreferenceFileFormat
             throw new InvalidDataException($"expected an object at the top, found {root.ValueKind}");
         }
 
+        int index = 0;
         foreach (var property in root.EnumerateObject())
         {
-            if (!TryReadEntry(into, property))
+            index++;
+            try
             {
-                dropped.Add(property.Name);
+                if (!TryReadEntry(into, property))
+                {
+                    dropped.Add(property.Name);
+                }
             }
+            catch (Exception)
+            {
+                // Whatever a key throws at drops it alone: a lone surrogate escape ("\ud800") parses, yet cannot become a string.
+                dropped.Add(NameOf(property, index));
+            }
+        }
+    }
+
+    static string NameOf(JsonProperty property, int index)
+    {
+        try
+        {
+            return property.Name;
+        }
+        catch (InvalidOperationException)
+        {
+            return $"number {index.ToString(CultureInfo.InvariantCulture)} (its name is not valid text)";
         }
     }
 

@@ -26,11 +26,19 @@ public static class Preferences
         warned.Clear();
     }
 
-    /// <summary>Reads of the key give a value within [min, max].</summary>
-    public static void SetRange(string key, int min, int max) => intRanges[key] = (min, max);
+    /// <summary>Reads of the key give a value within [min, max]; a stored value of the other numeric kind is converted where exact.</summary>
+    public static void SetRange(string key, int min, int max)
+    {
+        intRanges[key] = (min, max);
+        store.ExpectType(key, typeof(int));
+    }
 
     /// <summary>Reads of the key give a finite value within [min, max]; NaN reads as the default.</summary>
-    public static void SetRange(string key, float min, float max) => floatRanges[key] = (min, max);
+    public static void SetRange(string key, float min, float max)
+    {
+        floatRanges[key] = (min, max);
+        store.ExpectType(key, typeof(float));
+    }
 
     public static int GetInt(string key, int defaultValue = 0)
     {

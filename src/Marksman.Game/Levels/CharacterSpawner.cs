@@ -59,6 +59,7 @@ public sealed class CharacterSpawner(LevelScript level, GamePlayManager manager,
         // The character's own death handler first, then the manager judges the kill.
         damage.OnDie += behaviour.LumoCharacterDamage_onDie;
         damage.OnDie += manager.LumoCharacterDamage_onDie;
+        LightAtNight(root);
         level._characters.Add(root);
         return behaviour;
     }
@@ -88,8 +89,15 @@ public sealed class CharacterSpawner(LevelScript level, GamePlayManager manager,
         var npc = root.AddComponent(new NPCCharacterBehaviour { ShootRange = armed.ShootRange, AttackRange = armed.AttackRange, _npcAI = ai });
         CharacterColliders.AddArmed(root, (part, isHead) =>
             part.SceneObject.AddComponent(new LocationDamageModified { AIComponent = ai, isHeadShot = isHead }));
+        LightAtNight(root);
         level._characters.Add(root);
         return npc;
+    }
+
+    // Everyone alike, so the light tells no target from a passer-by; only the scope's view decides which are lit.
+    void LightAtNight(SceneObject person)
+    {
+        if (!level.isDay) NightFigureLight.Add(person, player.Transform);
     }
 
     /// <summary>The waypoints of a path under the level root, in order.</summary>

@@ -1,4 +1,5 @@
 using System.Text.Json;
+using Marksman.Engine;
 
 namespace Marksman.Game;
 
@@ -17,6 +18,11 @@ public static class LevelFiles
     {
         string name = Path.GetFileName(path);
         problem = null;
+        if (Refusal(path) is { } refused)
+        {
+            problem = new LevelProblem(name, "$", refused);
+            return null;
+        }
         try
         {
             var bytes = File.ReadAllBytes(path);
@@ -32,6 +38,11 @@ public static class LevelFiles
                 problem = new LevelProblem(name, hole, "a list holds null where an entry belongs");
                 return null;
             }
+            if (NumberPastFloats(document.RootElement, "$") is { } huge)
+            {
+                problem = new LevelProblem(name, huge, "the number is too large for the game (it would read as infinity)");
+                return null;
+            }
             return file;
         }
         catch (JsonException e)
@@ -43,6 +54,21 @@ public static class LevelFiles
             problem = new LevelProblem(name, "$", $"cannot be read: {e.Message}");
         }
         return null;
+    }
+
+    /// <summary>Why the path is not read at all (a device, a FIFO, a folder, a file far too big); null when it may be.</summary>
+    public static string? Refusal(string path)
+    {
+        var facts = PathFacts.Of(path);
+        return facts.Kind switch
+        {
+            // Never opened: a FIFO waits for a writer for ever, and a device such as /dev/zero never ends.
+            PathKind.Special => "is a device or a FIFO, not a level file; it is not read",
+            PathKind.Directory => "is a folder, not a level file",
+            PathKind.Regular when facts.Size > LevelLimits.MaxFileBytes =>
+                $"is {facts.Size} bytes; a level file is at most {LevelLimits.MaxFileBytes} bytes (the shipped ones are a few thousand), so it is not read",
+            _ => null,
+        };
     }
 
     // The reader takes a null entry of a list and leaves a hole for every later check to fall in.
@@ -62,6 +88,26 @@ public static class LevelFiles
                     if (item.ValueKind == JsonValueKind.Null) return at;
                     if (NullInList(item, at) is { } found) return found;
                 }
+                break;
+        }
+        return null;
+    }
+
+    // The reader takes 1e39 as infinity, which every later check compares false with.
+    static string? NumberPastFloats(JsonElement element, string path)
+    {
+        switch (element.ValueKind)
+        {
+            case JsonValueKind.Number when !(element.TryGetDouble(out double value) && float.IsFinite((float)value)):
+                return path;
+            case JsonValueKind.Object:
+                foreach (var property in element.EnumerateObject())
+                    if (NumberPastFloats(property.Value, $"{path}.{property.Name}") is { } found) return found;
+                break;
+            case JsonValueKind.Array:
+                int index = 0;
+                foreach (var item in element.EnumerateArray())
+                    if (NumberPastFloats(item, $"{path}[{index++}]") is { } found) return found;
                 break;
         }
         return null;

@@ -37,13 +37,22 @@ public static class LevelLoader
         return problems.Count == 0 ? file : null;
     }
 
-    /// <summary>Every file of the folder checked, in name order; a report line per problem.</summary>
-    public static IReadOnlyList<LevelProblem> CheckFolder(string folder, out int fileCount)
+    /// <summary>
+    /// Every file of the folder checked, in name order; a report line per problem. A folder that must hold the whole
+    /// game (the shipped one) also names each level whose file is missing.
+    /// </summary>
+    public static IReadOnlyList<LevelProblem> CheckFolder(string folder, out int fileCount, bool everyLevel = false)
     {
         var problems = new List<LevelProblem>();
         var files = Directory.Exists(folder) ? Directory.GetFiles(folder, "*.json").Order(StringComparer.Ordinal).ToArray() : [];
         fileCount = files.Length;
         if (files.Length == 0) problems.Add(new LevelProblem(folder, "$", "no level files (*.json) here"));
+        else if (everyLevel)
+        {
+            for (int index = 0; index < SessionManager.totalLevels; index++)
+                if (!File.Exists(Path.Combine(folder, LevelFiles.FileName(index))))
+                    problems.Add(new LevelProblem(LevelFiles.FileName(index), "$", $"missing: level {index} has no file in {folder}"));
+        }
         foreach (var path in files)
         {
             Load(path, out var found);
@@ -52,9 +61,9 @@ public static class LevelLoader
         return problems;
     }
 
-    /// <summary>Logs why a level cannot be played, one error per reason.</summary>
+    /// <summary>Logs why a level cannot be played, one error per reason, up to the report's limit.</summary>
     public static void LogProblems(IReadOnlyList<LevelProblem> problems)
     {
-        foreach (var problem in problems) Log.Error("Level file problem: " + problem);
+        foreach (var line in LevelReport.Lines(problems)) Log.Error("Level file problem: " + line);
     }
 }

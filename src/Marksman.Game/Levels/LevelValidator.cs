@@ -50,6 +50,8 @@ public sealed partial class LevelValidator
     void Run()
     {
         if (file.Index is < 0 or > 29) { Problem("index", $"{file.Index} is not a level index (0 to 29)"); return; }
+        // Counts first: the checks below (shared lines compare every pair of paths) and the builder are sized for a level.
+        if (!WithinLimits()) return;
         if (LevelIndexInName() is int named && named != file.Index) Problem("index", $"{file.Index} does not match the file's name, which is for level {named}");
         if (!LevelDistricts.Names.Contains(file.District)) Problem("district", $"'{file.District}' is not a district ({string.Join(", ", LevelDistricts.Names)})");
         CheckConstraint();
@@ -172,6 +174,8 @@ public sealed partial class LevelValidator
 
     void CheckCall(string field, WaypointCall call, string owner, string ownerKind)
     {
+        // The builder looks the argument up by name whatever the call.
+        if (call.Argument != null && !kinds.ContainsKey(call.Argument)) Problem($"{field}.argument", $"nothing in the level is named '{call.Argument}'");
         if (!calls.TryGetValue(call.Call, out var receiver))
         {
             Problem($"{field}.call", $"'{call.Call}' is not a call this level can make ({string.Join(", ", calls.Keys)})");
@@ -190,7 +194,6 @@ public sealed partial class LevelValidator
         string targetKind = call.Target == null ? ownerKind : kinds.GetValueOrDefault(call.Target, "");
         if (call.Target != null && targetKind == "") Problem($"{field}.target", $"nothing in the level is named '{call.Target}'");
         else if (targetKind != receiver) Problem($"{field}.target", $"{call.Call} is received by a {receiver}, and '{target}' is a {targetKind}");
-        if (call.Argument != null && !kinds.ContainsKey(call.Argument)) Problem($"{field}.argument", $"nothing in the level is named '{call.Argument}'");
     }
 
     LevelCharacter? Character(string name)

@@ -37,11 +37,16 @@ public static class Analytics
     // Opened in append mode per event: events are rare, and each line is on disk when the call returns.
     static void Append(string kind, string field, string value)
     {
-        string folder = DataPaths.DataDir;
+        // With no data folder the game has said once that it keeps nothing.
+        if (DataPaths.DataDir is not { } folder) return;
         string path = Path.Combine(folder, FileName);
         try
         {
             Directory.CreateDirectory(folder);
+            // Appending through a link would write to a file outside the data folder; a FIFO would wait for a reader.
+            var facts = PathFacts.Of(path);
+            if (facts.IsLink || facts.Kind is PathKind.Special or PathKind.Directory)
+                throw new IOException(facts.IsLink ? "it is a link, not a file of the data folder" : "it is not a regular file");
             File.AppendAllText(path, Line(kind, field, value));
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)

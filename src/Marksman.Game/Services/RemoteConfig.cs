@@ -20,7 +20,8 @@ public static class RemoteConfig
     static Dictionary<string, long> Load()
     {
         var found = new Dictionary<string, long>(StringComparer.Ordinal);
-        string path = Path.Combine(DataPaths.DataDir, FileName);
+        if (DataPaths.DataDir is not { } folder) return found;
+        string path = Path.Combine(folder, FileName);
         if (!File.Exists(path)) return found;
         try
         {

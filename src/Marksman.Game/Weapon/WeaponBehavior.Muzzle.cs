@@ -12,7 +12,9 @@ public partial class WeaponBehavior
     void MuzzFlash()
     {
         if (muzzleFlash == null) return;
-        if (!Underwater && muzzleLightComponent != null)
+        // A shot the kill cam took over has switched the weapon off: its light would only glare over the
+        // player's own roof in the kill cam's first frames, with nothing left to fade it.
+        if (!Underwater && muzzleLightComponent != null && Enabled)
         {
             muzzleLightComponent.Enabled = true;
             muzzleLightComponent.Intensity = MuzzleLightIntensity;

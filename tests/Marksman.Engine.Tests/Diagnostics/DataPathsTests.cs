@@ -5,7 +5,7 @@ namespace Marksman.Engine.Tests.Diagnostics;
 [Collection("Statics")]
 public sealed class DataPathsTests : IDisposable
 {
-    static readonly string[] Variables = ["MARKSMAN_DATA_DIR", "XDG_DATA_HOME", "XDG_STATE_HOME"];
+    static readonly string[] Variables = ["MARKSMAN_DATA_DIR", "XDG_DATA_HOME", "XDG_STATE_HOME", "HOME"];
 
     static readonly string Home = Environment.GetFolderPath(Environment.SpecialFolder.UserProfile);
 
@@ -34,6 +34,25 @@ public sealed class DataPathsTests : IDisposable
         Environment.SetEnvironmentVariable("XDG_STATE_HOME", xdgState);
 
         Assert.Equal((Expand(expectedData), Expand(expectedState)), (DataPaths.DataDir, DataPaths.StateDir));
+    }
+
+    // Saves must never land under the folder the game was started from.
+    [Theory]
+    [InlineData("/nonexistent-marksman-home", null, null, null)]
+    [InlineData("relative/home", null, null, null)]
+    [InlineData("/nonexistent-marksman-home", "/xdg/data", null, "/xdg/data/marksman")]
+    [InlineData("/nonexistent-marksman-home", null, "/xdg/state", null)]
+    public void Without_a_usable_home_the_folders_are_absolute_or_none(string home, string? xdgData, string? xdgState, string? expectedData)
+    {
+        Environment.SetEnvironmentVariable("MARKSMAN_DATA_DIR", null);
+        Environment.SetEnvironmentVariable("XDG_DATA_HOME", xdgData);
+        Environment.SetEnvironmentVariable("XDG_STATE_HOME", xdgState);
+        Environment.SetEnvironmentVariable("HOME", home);
+
+        Assert.Equal(expectedData, DataPaths.DataDir);
+        Assert.Equal(xdgState != null ? "/xdg/state/marksman" : null, DataPaths.StateDir);
+        Assert.Equal(xdgState != null, DataPaths.NewLogFilePath() != null);
+        Assert.Contains(home, DataPaths.NoDataDirReason);
     }
 
     [Fact]

@@ -29,6 +29,21 @@ public class FileLogSinkTests
         });
     }
 
+    [Fact]
+    public void A_run_that_logs_without_end_stops_at_the_cap_and_says_so()
+    {
+        using var folder = new TempFolder();
+        var path = folder.File("marksman.log");
+        const long cap = 64 * 1024;
+        using (var sink = new FileLogSink(path, cap))
+        {
+            for (int i = 0; i < 10_000; i++) sink.Write(LogLevel.Warning, $"flood {i} " + new string('x', 80));
+        }
+
+        Assert.InRange(new FileInfo(path).Length, cap / 2, cap + 1024);
+        Assert.Contains("The log is capped", ReadShared(path)[^1]);
+    }
+
     public static TheoryData<string> UnwritableFiles()
     {
         var data = new TheoryData<string> { "folder is a file" };

@@ -129,6 +129,51 @@ public class RenderPlanTests : IDisposable
     }
 
     [Fact]
+    public void A_narrow_view_takes_the_lamps_by_what_it_sees_not_the_nearer_ones_beside_or_behind_it()
+    {
+        // A scope's view down +Z: two lamps by the eye, one behind it, and the one by the far man.
+        camera.FieldOfView = 3f;
+        Lamp(5f).Transform.Position = new Vector3(15f, 3f, 5f);
+        Lamp(-12f);
+        var byTheMan = Lamp(50f);
+        byTheMan.Transform.Position = new Vector3(0f, 1f, 50f);
+        QualitySettings.SetLevel(2);
+
+        Build();
+
+        Assert.Equal([byTheMan], Enumerable.Range(0, plan.PointLightCount).Select(plan.PointLightAt));
+    }
+
+    [Fact]
+    public void A_street_lamp_counts_only_with_something_moving_in_its_reach()
+    {
+        // Its light is in the scenery's corners already: by an empty kerb it would push out the lamp by the walker.
+        Lamp(5f, isStatic: true);
+        Block(new Vector3(0f, 0f, 6f), Color.Gray, isStatic: true);
+        var byTheWalker = Lamp(40f, isStatic: true);
+        Block(new Vector3(1f, 0f, 40f), Color.Blue);
+        QualitySettings.SetLevel(2);
+
+        Build();
+
+        Assert.Equal([byTheWalker], Enumerable.Range(0, plan.PointLightCount).Select(plan.PointLightAt));
+    }
+
+    [Fact]
+    public void A_light_that_leaves_the_scenery_alone_lights_only_what_moves()
+    {
+        var flash = Lamp(4f);
+        var mansOwn = Lamp(6f);
+        mansOwn.LightsScenery = false;
+        Block(new Vector3(0f, 0f, 8f), Color.Gray, isStatic: true);
+
+        Build();
+
+        Assert.Equal([flash, mansOwn], Enumerable.Range(0, plan.PointLightCount).Select(plan.PointLightAt));
+        Assert.Equal(1, plan.UnbakedPointLightCount);
+    }
+
+    [Fact]
     public void Lights_not_baked_into_the_scenery_come_first_and_only_they_count_for_it()
     {
         var street = Lamp(5f, isStatic: true);

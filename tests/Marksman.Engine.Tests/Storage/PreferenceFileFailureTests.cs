@@ -12,6 +12,7 @@ public class PreferenceFileFailureTests
         { "truncated JSON", Encoding.UTF8.GetBytes("{\"Coins\":{\"int\":12},\"Music\":{\"flo") },
         { "array at the top", Encoding.UTF8.GetBytes("[1, 2, 3]") },
         { "huge file", Encoding.UTF8.GetBytes("{\"Pad\":{\"string\":\"" + new string('x', 5 * 1024 * 1024) + "\"}}") },
+        { "well-formed, over a megabyte", Encoding.UTF8.GetBytes("{\"Pad\":{\"string\":\"" + new string('x', 1536 * 1024) + "\"}}") },
     };
 
     [Theory]
@@ -42,18 +43,20 @@ public class PreferenceFileFailureTests
     }
 
     [Theory]
-    [InlineData("untagged value", "12")]
-    [InlineData("unknown tag", "{\"bool\":true}")]
-    [InlineData("int holding a string", "{\"int\":\"12\"}")]
-    [InlineData("int holding a fraction", "{\"int\":1.5}")]
-    [InlineData("int too big", "{\"int\":99999999999}")]
-    [InlineData("two tags", "{\"int\":1,\"float\":2}")]
-    public void A_key_that_does_not_read_is_dropped_alone_and_named(string label, string badCoins)
+    [InlineData("untagged value", "\"Coins\":12", "Coins")]
+    [InlineData("unknown tag", "\"Coins\":{\"bool\":true}", "Coins")]
+    [InlineData("int holding a string", "\"Coins\":{\"int\":\"12\"}", "Coins")]
+    [InlineData("int holding a fraction", "\"Coins\":{\"int\":1.5}", "Coins")]
+    [InlineData("int too big", "\"Coins\":{\"int\":99999999999}", "Coins")]
+    [InlineData("two tags", "\"Coins\":{\"int\":1,\"float\":2}", "Coins")]
+    [InlineData("lone surrogate in a value", "\"Coins\":{\"string\":\"\\ud800\"}", "Coins")]
+    [InlineData("lone surrogate in a name", "\"Co\\ud800ins\":{\"int\":12}", "number 1 (its name is not valid text)")]
+    public void A_key_that_does_not_read_is_dropped_alone_and_named(string label, string badEntry, string named)
     {
         using var folder = new TempFolder();
         using var log = new LogCapture();
         var path = folder.File("prefs.json");
-        var content = "{\"Coins\":" + badCoins + ",\"LevelsUnlocked\":{\"int\":7},\"Music\":{\"float\":0.25}}";
+        var content = "{" + badEntry + ",\"LevelsUnlocked\":{\"int\":7},\"Music\":{\"float\":0.25}}";
         File.WriteAllText(path, content);
 
         using (var store = new JsonPreferenceStore(path))
@@ -63,7 +66,7 @@ public class PreferenceFileFailureTests
             var aside = Assert.Single(Directory.GetFiles(folder.Path, "prefs.json.corrupt-*"));
             Assert.Equal(content, File.ReadAllText(aside));
             var warning = Assert.Single(log.Messages(LogLevel.Warning), m => m.Contains(path));
-            Assert.Contains("Coins", warning);
+            Assert.Contains(named, warning);
             Assert.DoesNotContain("LevelsUnlocked", warning);
             store.Save();
         }
@@ -71,6 +74,150 @@ public class PreferenceFileFailureTests
         using var reopened = new JsonPreferenceStore(path);
         Assert.Equal(7, reopened.GetInt("LevelsUnlocked"));
         Assert.Single(log.Messages(LogLevel.Warning), m => m.Contains(path));
+    }
+
+    // The reads the game declares: Coins and LevelsUnlocked as whole numbers, Music as a fraction.
+    [Theory]
+    [InlineData("Coins as a float", "\"Coins\":{\"float\":777}", 777)]
+    [InlineData("LevelsUnlocked as a float", "\"LevelsUnlocked\":{\"float\":12}", 12)]
+    [InlineData("Music as an int", "\"Music\":{\"int\":1}", 1)]
+    [InlineData("Coins as a float with a fraction", "\"Coins\":{\"float\":777.5}", null)]
+    [InlineData("Coins past the whole numbers", "\"Coins\":{\"float\":3e9}", null)]
+    [InlineData("Coins as a string", "\"Coins\":{\"string\":\"777\"}", null)]
+    [InlineData("Music as an int a float cannot hold", "\"Music\":{\"int\":16777217}", null)]
+    public void A_number_under_the_other_tag_is_kept_where_exact_and_anything_else_is_named(string label, string entry, int? kept)
+    {
+        using var folder = new TempFolder();
+        using var log = new LogCapture();
+        var path = folder.File("prefs.json");
+        var key = entry[1..entry.IndexOf('"', 1)];
+        var content = "{" + entry + ",\"Name\":{\"string\":\"x\"}}";
+        File.WriteAllText(path, content);
+
+        using (var store = new JsonPreferenceStore(path))
+        {
+            Preferences.Use(store);
+            Preferences.SetRange("Coins", 0, int.MaxValue);
+            Preferences.SetRange("LevelsUnlocked", 0, 30);
+            Preferences.SetRange("Music", 0f, 1f);
+
+            // Defaults within the ranges, so a dropped key reads as its default unclamped.
+            float fallback = key == "Music" ? 0.5f : 3f;
+            float read = key == "Music" ? Preferences.GetFloat(key, fallback) : Preferences.GetInt(key, (int)fallback);
+            Assert.True((kept ?? fallback) == read, $"{label}: read {read}");
+            Assert.Equal("x", Preferences.GetString("Name"));
+            var warning = Assert.Single(log.Messages(LogLevel.Warning));
+            Assert.Contains(key, warning);
+            var asides = Directory.GetFiles(folder.Path, "prefs.json.corrupt-*");
+            Assert.Equal(kept == null ? 1 : 0, asides.Length);
+            if (kept == null) Assert.Equal(content, File.ReadAllText(asides[0]));
+            store.Save();
+        }
+
+        using var reopened = new JsonPreferenceStore(path);
+        Preferences.Use(reopened);
+        Assert.Equal(kept != null, reopened.HasKey(key));
+        Assert.Equal("x", reopened.GetString("Name"));
+        Preferences.Use(new MemoryPreferenceStore());
+    }
+
+    public static TheoryData<string> SpecialFiles => new() { "FIFO", "link to a FIFO", "link to /dev/zero", "link to /dev/null" };
+
+    [Theory]
+    [MemberData(nameof(SpecialFiles))]
+    public async Task A_device_or_FIFO_in_the_files_place_is_never_opened_but_set_aside(string kind)
+    {
+        using var folder = new TempFolder();
+        using var log = new LogCapture();
+        var path = folder.File("prefs.json");
+        var fifo = folder.File("fifo");
+        if (kind.Contains("FIFO")) MakeFifo(kind == "FIFO" ? path : fifo);
+        if (kind.StartsWith("link", StringComparison.Ordinal)) File.CreateSymbolicLink(path, kind.Contains("FIFO") ? fifo : kind["link to ".Length..]);
+
+        // Opening a FIFO would wait for a writer for ever; the store must not get that far.
+        var opening = Task.Run(() => new JsonPreferenceStore(path));
+        Assert.Same(opening, await Task.WhenAny(opening, Task.Delay(TimeSpan.FromSeconds(30))));
+        using (var store = await opening)
+        {
+            Assert.True(store.SavingEnabled, kind);
+            var aside = Assert.Single(Directory.GetFiles(folder.Path, "prefs.json.corrupt-*"));
+            Assert.Contains(aside, Assert.Single(log.Messages(LogLevel.Warning), m => m.Contains(path)));
+            store.SetInt("Coins", 3);
+            store.Save();
+        }
+
+        using var reopened = new JsonPreferenceStore(path);
+        Assert.Equal(3, reopened.GetInt("Coins"));
+    }
+
+    [SkippableTheory]
+    [System.Runtime.Versioning.SupportedOSPlatform("linux")]
+    [InlineData("read-only")]
+    [InlineData("owned by another user")]
+    public void A_file_the_game_may_not_write_is_read_and_left_untouched(string obstacle)
+    {
+        using var folder = new TempFolder();
+        using var log = new LogCapture();
+        var path = folder.File("prefs.json");
+        const string content = "{\"Coins\":{\"int\":12}}";
+        File.WriteAllText(path, content);
+        if (obstacle == "read-only") File.SetUnixFileMode(path, UnixFileMode.UserRead | UnixFileMode.GroupRead | UnixFileMode.OtherRead);
+        else
+        {
+            Skip.IfNot(Environment.UserName == "root", "only root can give a file to another user");
+            Chown(path, "12345:12345");
+        }
+        var before = (File.GetUnixFileMode(path), Owner(path));
+
+        using (var store = new JsonPreferenceStore(path))
+        {
+            Assert.Equal(12, store.GetInt("Coins"));
+            Assert.False(store.SavingEnabled);
+            for (int i = 0; i < 3; i++)
+            {
+                store.SetInt("Coins", 40 + i);
+                store.Save();
+            }
+        }
+
+        Assert.Equal(content, File.ReadAllText(path));
+        Assert.Equal(before, (File.GetUnixFileMode(path), Owner(path)));
+        Assert.Contains(obstacle, Assert.Single(log.Messages(LogLevel.Warning)));
+        Assert.Empty(log.Messages(LogLevel.Error));
+        Assert.Empty(Directory.GetFiles(folder.Path, "prefs.json.corrupt-*"));
+    }
+
+    [Theory]
+    [InlineData("to nothing")]
+    [InlineData("into a missing folder")]
+    [InlineData("to a file elsewhere")]
+    public void A_link_as_the_lock_is_a_stale_lock(string target)
+    {
+        using var folder = new TempFolder();
+        using var log = new LogCapture();
+        var path = folder.File("prefs.json");
+        var elsewhere = folder.File("elsewhere");
+        File.WriteAllText(elsewhere, "not a lock");
+        File.CreateSymbolicLink(path + ".lock", target switch
+        {
+            "to nothing" => folder.File("gone"),
+            "into a missing folder" => Path.Combine(folder.Path, "missing", "lock"),
+            _ => elsewhere,
+        });
+
+        using (var store = new JsonPreferenceStore(path))
+        {
+            Assert.True(store.SavingEnabled, target);
+            store.SetInt("Coins", 5);
+            store.Save();
+        }
+
+        Assert.Empty(log.Messages(LogLevel.Warning));
+        Assert.Null(new FileInfo(path + ".lock").LinkTarget);
+        Assert.Equal("not a lock", File.ReadAllText(elsewhere));
+        Assert.False(File.Exists(folder.File("gone")));
+        using var reopened = new JsonPreferenceStore(path);
+        Assert.Equal(5, reopened.GetInt("Coins"));
     }
 
     [Fact]
@@ -178,5 +325,24 @@ public class PreferenceFileFailureTests
         Directory.Delete(path);
         store.Save();
         Assert.True(File.Exists(path));
+    }
+
+    static void MakeFifo(string path) => Run("mkfifo", path);
+
+    static void Chown(string path, string owner) => Run("chown", owner, path);
+
+    static string Owner(string path)
+    {
+        using var stat = System.Diagnostics.Process.Start(new System.Diagnostics.ProcessStartInfo("stat", ["-c", "%u:%g", path]) { RedirectStandardOutput = true })!;
+        var owner = stat.StandardOutput.ReadToEnd().Trim();
+        stat.WaitForExit();
+        return owner;
+    }
+
+    static void Run(string program, params string[] args)
+    {
+        using var process = System.Diagnostics.Process.Start(program, args);
+        process.WaitForExit();
+        Assert.Equal(0, process.ExitCode);
     }
 }

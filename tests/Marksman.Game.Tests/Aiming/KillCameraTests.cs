@@ -72,6 +72,32 @@ public class KillCameraTests : GameTest
     }
 
     [Fact]
+    public void No_light_of_the_shot_glares_over_the_first_frames_of_the_kill_cam()
+    {
+        // The muzzle's light reaches the player's own roof, which fills the lower half of the kill cam's first frames.
+        var lights = new List<Light>();
+        Scenes.Active!.FindComponents(lights);
+        var lit = lights.Where(l => l.IsActiveAndEnabled && l.Type != LightType.Directional && !l.IsStatic
+                                    && Vector3.Distance(l.Transform.Position, view.Transform.Position) < l.Range + 2f).Select(l => l.SceneObject.Name);
+        Assert.Empty(lit);
+    }
+
+    [Fact]
+    public void The_round_carries_its_own_light_so_a_night_street_leaves_it_readable()
+    {
+        // Unlit, its colours painted in as a studio light would show them: the same by day and by night.
+        foreach (var part in bullet.bulletMesh.GetComponentsInChildren<MeshRenderer>(includeInactive: true))
+        {
+            Assert.False(part.Material!.Lit, $"{part.SceneObject.Name} is drawn unlit");
+            var colours = part.Mesh!.Colors;
+            Assert.NotNull(colours);
+            var luminance = colours.Select(c => 0.2126f * c.R + 0.7152f * c.G + 0.0722f * c.B).ToArray();
+            Assert.InRange(luminance.Average(), 0.25f, 0.9f);
+            Assert.True(luminance.Max() > 1.5f * luminance.Min(), $"{part.SceneObject.Name} is shaded, not flat");
+        }
+    }
+
+    [Fact]
     public void The_round_and_its_trail_fly_in_the_picture_with_the_target_ahead()
     {
         var parts = bullet.bulletMesh.GetComponentsInChildren<MeshRenderer>(includeInactive: true);

@@ -72,7 +72,8 @@ public class GamePlaySceneTests : GameTest
         Assert.Equal(day, manager._currentLevelScript!.isDay);
         var sky = Assert.Single(lights, l => l.Type == LightType.Directional);
         Assert.Equal(day ? "Sun" : "Moon", sky.Name);
-        Assert.Equal(day ? 0 : DistrictKit.MaxLampLights, lights.Count(l => l.Type == LightType.Point));
+        // The street lamps; the people's own night lights move with them and are not static.
+        Assert.Equal(day ? 0 : DistrictKit.MaxLampLights, lights.Count(l => l.Type == LightType.Point && l.IsStatic));
     }
 
     [Fact]

@@ -82,4 +82,28 @@ public sealed class AnalyticsTests : GameTest
         var warning = Assert.Single(host.Log.Messages(LogLevel.Warning));
         Assert.StartsWith("Analytics: cannot write", warning);
     }
+
+    [Theory]
+    [InlineData("a link to a file outside the data folder")]
+    [InlineData("a link to nothing")]
+    [InlineData("a FIFO")]
+    public async Task An_events_file_that_is_not_a_plain_file_of_the_folder_is_left_alone(string kind)
+    {
+        using var outside = new TempFolder();
+        var target = outside.File("elsewhere.jsonl");
+        if (kind.Contains("outside")) File.WriteAllText(target, "kept\n");
+        if (kind.Contains("link")) File.CreateSymbolicLink(data.File("analytics.jsonl"), target);
+        else using (var mkfifo = System.Diagnostics.Process.Start("mkfifo", data.File("analytics.jsonl"))) mkfifo.WaitForExit();
+
+        // A FIFO opened to append waits for a reader: the event must not get that far.
+        var writing = Task.Run(() =>
+        {
+            Analytics.DesignEvent("first");
+            Analytics.LevelStarted(1);
+        });
+        Assert.Same(writing, await Task.WhenAny(writing, Task.Delay(TimeSpan.FromSeconds(30))));
+
+        Assert.Contains("Analytics: cannot write", Assert.Single(host.Log.Messages(LogLevel.Warning)));
+        Assert.Equal(kind.Contains("outside") ? ["kept\n"] : [], Directory.GetFiles(outside.Path).Select(File.ReadAllText));
+    }
 }

@@ -6,7 +6,8 @@ namespace Marksman.Game;
 /// <summary>
 /// The slow-motion round, turned on a lathe along +Y with its base at 0: a brass case with its rim,
 /// extractor groove, shoulder and neck, and the copper bullet seated in the neck with a pointed ogive.
-/// Twice life size, so it reads at the kill cam's distance.
+/// Twice life size, so it reads at the kill cam's distance. <see cref="Shaded"/> paints a studio light into a
+/// copy's corners, so the round reads the same by day and by night.
 /// </summary>
 internal static class RoundMeshes
 {
@@ -45,6 +46,28 @@ internal static class RoundMeshes
         return points;
     }
 
+    /// <summary>
+    /// A copy of <paramref name="mesh"/> whose corners carry <paramref name="metal"/> as a key light from
+    /// <paramref name="toKey"/> shows it to an eye towards <paramref name="toEye"/> (both in the mesh's space), with a
+    /// highlight and a rim that parts it from a dark street. Drawn unlit, it ignores the level's light.
+    /// </summary>
+    public static Mesh Shaded(Mesh mesh, Color metal, Vector3 toKey, Vector3 toEye)
+    {
+        const float Ambient = 0.3f, Key = 0.85f, Highlight = 0.6f, Shininess = 30f, Rim = 0.5f;
+        var key = Vector3.Normalize(toKey);
+        var eye = Vector3.Normalize(toEye);
+        var half = Vector3.Normalize(key + eye);
+        var colors = new Color[mesh.Vertices.Length];
+        for (int i = 0; i < colors.Length; i++)
+        {
+            var n = mesh.Normals[i];
+            float diffuse = Ambient + Key * MathF.Max(Vector3.Dot(n, key), 0f) + Rim * MathF.Pow(1f - MathF.Max(Vector3.Dot(n, eye), 0f), 3f);
+            float shine = Highlight * MathF.Pow(MathF.Max(Vector3.Dot(n, half), 0f), Shininess);
+            colors[i] = new Color(MathF.Min(metal.R * diffuse + shine, 1f), MathF.Min(metal.G * diffuse + shine, 1f), MathF.Min(metal.B * diffuse + shine * 0.9f, 1f), 1f);
+        }
+        return new Mesh(mesh.Name + " shaded", mesh.Vertices, mesh.Normals, mesh.UVs, mesh.Triangles, colors);
+    }
+
     static Mesh Turned(string name, Vector2[] profile)
     {
         var builder = new MeshBuilder();
@@ -69,18 +92,20 @@ internal static class RoundMeshes
                 builder.AddTriangle(a, b, c);
                 builder.AddTriangle(a, c, d);
             }
-        AddBase(builder, profile[0].X);
+        AddBase(builder, profile[0]);
         return builder.ToMesh(name);
     }
 
-    static void AddBase(MeshBuilder builder, float radius)
+    // At the profile's first height: the bullet's base sits inside the case, not on the case's own base where the two would fight.
+    static void AddBase(MeshBuilder builder, Vector2 first)
     {
         var down = -Vector3.UnitY;
-        int centre = builder.AddVertex(Vector3.Zero, down, new Vector2(0.5f, 0.5f));
+        float radius = first.X, height = first.Y;
+        int centre = builder.AddVertex(new Vector3(0f, height, 0f), down, new Vector2(0.5f, 0.5f));
         for (int i = 0; i <= Segments; i++)
         {
             var (sin, cos) = MathF.SinCos(MathF.Tau * i / Segments);
-            builder.AddVertex(new Vector3(radius * cos, 0f, radius * sin), down, new Vector2(0.5f + 0.5f * cos, 0.5f + 0.5f * sin));
+            builder.AddVertex(new Vector3(radius * cos, height, radius * sin), down, new Vector2(0.5f + 0.5f * cos, 0.5f + 0.5f * sin));
         }
         for (int i = 0; i < Segments; i++) builder.AddTriangle(centre, centre + 1 + i, centre + 2 + i);
     }

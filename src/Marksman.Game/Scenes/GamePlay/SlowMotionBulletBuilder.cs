@@ -19,11 +19,17 @@ public static class SlowMotionBulletBuilder
     // Metres in front of the eye where the flight starts, clear of the rifle and the roof.
     static readonly Vector3 startOffset = new(0f, -0.05f, 1.2f);
 
-    static readonly Material brass = new("Bullet brass", Color.FromHex("#C9A13B"));
-    static readonly Material copper = new("Bullet copper", Color.FromHex("#B8663A"));
+    // The round's colours are painted into its corners (a night street would leave a lit round black).
+    static readonly Material paintedMetal = new("Bullet metal", Color.White) { Lit = false };
     // Beside, above and behind the round's middle, turned towards it.
     static readonly Vector3 cameraOffset = new(-0.15f, 0.05f, 0.24f);
     const float CameraTurn = -20f;
+    // The parts' turn from the lathe's +Y onto the round's axis.
+    static readonly Vector3 partTurn = new(-90f, 0f, 0f);
+    // The studio light: above the kill cam and a little to its left, so the round's top and near flank catch it.
+    static readonly Vector3 keyLight = cameraOffset + new Vector3(-0.1f, 0.25f, 0f);
+    static readonly Mesh shadedCase = Shade(RoundMeshes.Case, Color.FromHex("#C9A13B"));
+    static readonly Mesh shadedBullet = Shade(RoundMeshes.Bullet, Color.FromHex("#B8663A"));
 
     public static Bullet Build(Transform eye)
     {
@@ -38,8 +44,8 @@ public static class SlowMotionBulletBuilder
         trigger.IsTrigger = true;
 
         var mesh = new SceneObject("Bullet Mesh", root, active: false);
-        Part(mesh, "Case", RoundMeshes.Case, brass);
-        Part(mesh, "Bullet", RoundMeshes.Bullet, copper);
+        Part(mesh, "Case", shadedCase);
+        Part(mesh, "Bullet", shadedBullet);
 
         var tail = new SceneObject("Bullet Trail", root, active: false);
         var line = tail.AddComponent(new LineRenderer { UseWorldSpace = false });
@@ -68,11 +74,18 @@ public static class SlowMotionBulletBuilder
     }
 
     // Turned along -Z, the round's middle on the object's origin.
-    static void Part(SceneObject parent, string name, Mesh shape, Material material)
+    static void Part(SceneObject parent, string name, Mesh shape)
     {
         var o = new SceneObject(name, parent);
         o.Transform.LocalPosition = new Vector3(0f, 0f, RoundMeshes.Length / 2f);
-        o.Transform.LocalEulerAngles = new Vector3(-90f, 0f, 0f);
-        o.AddComponent(new MeshRenderer { Mesh = shape, Material = material });
+        o.Transform.LocalEulerAngles = partTurn;
+        o.AddComponent(new MeshRenderer { Mesh = shape, Material = paintedMetal });
+    }
+
+    // The light and the eye as the part sees them, both fixed to the round as the kill cam is.
+    static Mesh Shade(Mesh shape, Color metal)
+    {
+        var intoPart = Quaternion.Inverse(EulerMath.FromEuler(partTurn));
+        return RoundMeshes.Shaded(shape, metal, Vector3.Transform(keyLight, intoPart), Vector3.Transform(cameraOffset, intoPart));
     }
 }
