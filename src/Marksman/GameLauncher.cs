@@ -59,6 +59,7 @@ internal static class GameLauncher
         SceneWarmup.Start();
         if (!options.Mute) Audio.Use(new RaylibAudioDevice());
         string firstScene = GameScenes.RegisterAll(options.LevelFile != null ? LevelCheck.UseDesignerFile(options.LevelFile) : options.LevelIndex);
+        if (options.Range) firstScene = RangeSceneBuilder.Name;
         SingleSceneTemplate.MySettings.ApplyStoredQuality();
         KeyBindings.Apply();
         var window = new GameWindow(new WindowOptions

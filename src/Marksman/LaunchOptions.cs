@@ -14,6 +14,7 @@ internal sealed record LaunchOptions
           --mute                     play no sound
           --level N                  open the level of index N (0 to 29) straight away
           --level-file PATH          play the level file at PATH (for level designers)
+          --range                    open the practice range straight away
           --check-levels [DIR]       check the level files in DIR (default: the shipped ones), print the report, exit 0 or 1
           --screenshot PATH          write the last frame to PATH as a PNG, then exit
           --frames N                 with --screenshot: run N frames first (default 30)
@@ -27,6 +28,7 @@ internal sealed record LaunchOptions
     public bool Mute { get; init; }
     public int? LevelIndex { get; init; }
     public string? LevelFile { get; init; }
+    public bool Range { get; init; }
     /// <summary>The folder of level files to check, or null when not checking.</summary>
     public string? CheckLevelsDir { get; init; }
     public string? ScreenshotPath { get; init; }
@@ -51,6 +53,9 @@ internal sealed record LaunchOptions
                     break;
                 case "--mute":
                     o = o with { Mute = true };
+                    break;
+                case "--range":
+                    o = o with { Range = true };
                     break;
                 case "--windowed":
                 {
@@ -109,6 +114,7 @@ internal sealed record LaunchOptions
         }
         if (framesGiven && o.ScreenshotPath == null) return (null, "--frames only goes with --screenshot");
         if (o.LevelFile != null && o.LevelIndex != null) return (null, "--level and --level-file choose the level both; give one");
+        if (o.Range && (o.LevelFile != null || o.LevelIndex != null)) return (null, "--range opens the practice range instead of a level; give one of them");
         return (o, null);
     }
 

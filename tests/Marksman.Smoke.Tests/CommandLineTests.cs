@@ -14,6 +14,7 @@ public class CommandLineTests
     [InlineData("--level", "-1")]
     [InlineData("--level-file")]
     [InlineData("--level", "3", "--level-file", "level-03.json")]
+    [InlineData("--range", "--level", "3")]
     [InlineData("--windowed", "800x600")]
     [InlineData("--level-file", "/dev/zero")]
     public void Bad_options_get_one_line_and_exit_code_2(params string[] args)
@@ -29,7 +30,7 @@ public class CommandLineTests
     {
         var run = GameProcess.Run(null, ["--help"]);
         Assert.Equal(0, run.ExitCode);
-        foreach (var option in new[] { "--screenshot", "--frames", "--data-dir", "--windowed", "--mute" })
+        foreach (var option in new[] { "--screenshot", "--frames", "--data-dir", "--windowed", "--mute", "--range" })
             Assert.Contains(option, run.Stdout);
     }
 

@@ -22,6 +22,16 @@ namespace Marksman.Engine;
 ///   Joystick Look X / Y    -                         -                              right stick x / y
 ///   Xbox R Trigger         -                         -                              right trigger
 ///   Xbox Dpad X / Y        -                         Dpad right / left, up / down   -
+///   Fire Mode              B                         North (and Dpad up)            -
+///   Melee Attack           V                         Right stick press              -
+///   Throw Grenade          G                         Right bumper                   -
+///   Toggle Flashlight      F                         Left bumper                    -
+///   Forward / Back         W / S                     -                              -
+///   Left / Right           A / D                     -                              -
+///   Sprint                 Left Ctrl                 Left stick press               -
+///   Crouch                 C                         -                              -
+///   Toggle Camera          T                         -                              -
+///   Select Weapon 1 to 7   1 to 7                    Dpad left / right steps        -
 /// </summary>
 public static class DefaultInputBindings
 {
@@ -74,5 +84,26 @@ public static class DefaultInputBindings
             PadPositive = [GamepadButton.DpadUp], PadNegative = [GamepadButton.DpadDown],
             Sensitivity = Instant, Gravity = Instant,
         },
+
+        // The weapon's other inputs: fire modes, melee, grenades and the flashlight, walking and weapon choice
+        // on the practice range. A rooftop level reads them but its player neither walks nor switches.
+        new("Fire Mode") { Positive = [Key.B], PadPositive = [GamepadButton.North] },
+        new("Melee Attack") { Positive = [Key.V], PadPositive = [GamepadButton.RightStick] },
+        new("Throw Grenade") { Positive = [Key.G], PadPositive = [GamepadButton.RightBumper] },
+        new("Toggle Flashlight") { Positive = [Key.F], PadPositive = [GamepadButton.LeftBumper] },
+        new("Forward") { Positive = [Key.W] },
+        new("Back") { Positive = [Key.S] },
+        new("Left") { Positive = [Key.A] },
+        new("Right") { Positive = [Key.D] },
+        new("Sprint") { Positive = [Key.LeftControl], PadPositive = [GamepadButton.LeftStick] },
+        new("Crouch") { Positive = [Key.C] },
+        new("Toggle Camera") { Positive = [Key.T] },
+        new("Select Weapon 1") { Positive = [Key.Digit1] },
+        new("Select Weapon 2") { Positive = [Key.Digit2] },
+        new("Select Weapon 3") { Positive = [Key.Digit3] },
+        new("Select Weapon 4") { Positive = [Key.Digit4] },
+        new("Select Weapon 5") { Positive = [Key.Digit5] },
+        new("Select Weapon 6") { Positive = [Key.Digit6] },
+        new("Select Weapon 7") { Positive = [Key.Digit7] },
     ];
 }

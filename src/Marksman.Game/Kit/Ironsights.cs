@@ -18,6 +18,8 @@ public class Ironsights : Behaviour
     public bool reloading;
     /// <summary>The view whose swing sways the rifle; may be absent.</summary>
     public Transform? view;
+    /// <summary>How far the weapon is lowered to climb, written by the weapon; the weapon pivot drops the model by it.</summary>
+    public float climbOffset;
     /// <summary>Sideways sway, -<see cref="MaxSway"/> to <see cref="MaxSway"/>.</summary>
     public float sideSway;
 

@@ -52,11 +52,29 @@ public class PlayerVitals : Behaviour
     public bool restarting;
     /// <summary>Game time of the player's last hit on something.</summary>
     public float hitTime;
+    /// <summary>A melee weapon in hand reaches the back of a character: its swing comes as a backstab.</summary>
+    public bool canBackstab;
+
+    // A character's back is towards the player when it faces much the way he looks.
+    const float BackTowardsPlayer = 0.5f;
+
+    protected override void Update() => canBackstab = BackInReach();
+
+    bool BackInReach()
+    {
+        var weapon = playerWeaponsComponent?.currentWeaponBehavior;
+        var view = Camera.Main?.Transform;
+        if (weapon == null || weapon.meleeSwingDelay == 0f || view == null) return false;
+        if (!Physics.Raycast(view.Position, view.Forward, out var hit, weapon.range, weapon.bulletMask)) return false;
+        var character = hit.Collider!.SceneObject.GetComponentInParent<LumoCharacterDamage>();
+        return character != null && System.Numerics.Vector3.Dot(character.Transform.Forward, view.Forward) > BackTowardsPlayer;
+    }
 
     /// <summary>An armed character's shot: ignored while invulnerable or dead.</summary>
     public void ApplyDamage(float damage)
     {
         if (invulnerable || hitPoints <= 0f) return;
+        damage = Blocked(damage);
         hitPoints = MathF.Max(hitPoints - damage, 0f);
         OnPlayerHitHandlers?.Invoke(hitPoints / maximumHitPoints);
         if (hitPoints <= 0f)
@@ -75,6 +93,16 @@ public class PlayerVitals : Behaviour
     {
         hitPoints = Math.Clamp(value, 0f, maximumHitPoints);
         OnPlayerHitHandlers?.Invoke(hitPoints / maximumHitPoints);
+    }
+
+    // A melee weapon whose zoom means block, raised, keeps its share of a hit off; gunfire too unless it blocks only melee.
+    // A blocked hit lowers the block when the weapon says so.
+    float Blocked(float damage)
+    {
+        var weapon = playerWeaponsComponent?.currentWeaponBehavior;
+        if (weapon is not { zoomIsBlock: true } || !zoomed || weapon.onlyBlockMelee) return damage;
+        if (weapon.hitCancelsBlock) zoomed = false;
+        return damage * (1f - weapon.blockDefenseAmt);
     }
 
     /// <summary>The weapon's shot hit something.</summary>

@@ -15,6 +15,7 @@ public static class GameScenes
         Scenes.Register(LoadingSceneBuilder.Name, LoadingSceneBuilder.Build);
         Scenes.Register(FrontEnd, GameSceneBuilder.Build);
         Scenes.Register(GamePlayScene.Name, GamePlayScene.Build);
+        Scenes.Register(RangeSceneBuilder.Name, RangeSceneBuilder.Build);
         if (levelIndex is not { } level) return SplashSceneBuilder.Name;
         SessionManager.currentLevelNumber = level;
         return GamePlayScene.Name;

@@ -18,7 +18,7 @@ public partial class WeaponBehavior
         if (body != null && body.UseGravity)
             body.AddForceAtPosition(force * directionArg / (Time.FixedDeltaTime * 100f), hit.Point);
 
-        damageAmt = damage;
+        damageAmt = meleeActive ? offhandMeleeDamage : damage + projectileBonus;
         switch (hitObject.Layer)
         {
             case PhysicsLayers.Scenery: HitScenery(hitObject); break;
@@ -26,6 +26,11 @@ public partial class WeaponBehavior
                 if (hitObject.GetComponent<BreakableObject>() is { } breakable)
                 {
                     breakable.ApplyDamage(damageAmt);
+                    FPSPlayerComponent.UpdateHitTime();
+                }
+                if (hitObject.GetComponent<RangeTarget>() is { } target)
+                {
+                    target.TakeHit(hit.Point, damageAmt);
                     FPSPlayerComponent.UpdateHitTime();
                 }
                 break;
@@ -107,14 +112,15 @@ public partial class WeaponBehavior
 
     void ShowImpact(RaycastHit hit, Collider collider)
     {
+        bool melee = meleeActive || IsMeleeWeapon;
         if (collider.SceneObject.Tag is "Flesh" or "Head")
         {
             hitCount++;
             if (hitCount <= MaxBloodImpactsPerShot)
-                WeaponEffectsComponent.ImpactEffect(collider, hit.Point - BloodPullBack * mainCamTransform.Forward, false, false, hit.Normal);
+                WeaponEffectsComponent.ImpactEffect(collider, hit.Point - BloodPullBack * mainCamTransform.Forward, false, melee, hit.Normal);
             return;
         }
-        WeaponEffectsComponent.ImpactEffect(collider, hit.Point, false, false, hit.Normal);
-        if (!collider.IsTrigger) WeaponEffectsComponent.BulletMarks(hit, false);
+        WeaponEffectsComponent.ImpactEffect(collider, hit.Point, false, melee, hit.Normal);
+        if (!collider.IsTrigger) WeaponEffectsComponent.BulletMarks(hit, melee);
     }
 }

@@ -14,19 +14,42 @@ public partial class WeaponBehavior
         InputComponent = playerObj.GetComponent<InputControl>()!;
         WeaponEffectsComponent = playerObj.GetComponent<ImpactEffects>()!;
         ObjectPoolComponent = playerObj.GetComponent<ObjectPool>();
+        FPSWalkerComponent = playerObj.GetComponent<PlayerWalker>();
+        MouseLookComponent = playerObj.GetComponentInChildren<SmoothMouseLook>(includeInactive: true);
+        WeaponPivotComponent = playerObj.GetComponent<WeaponPivot>();
+        VisibleBodyComponent = FPSWalkerComponent?.visibleBody?.GetComponent<VisibleBody>();
+        CameraControlComponent = mainCamTransform.SceneObject.GetComponent<CameraControl>();
+        AnimationComponent = SceneObject.GetComponent<AnimationPlayer>();
         AmmoText1 = PlayerWeaponsComponent.ammoGuiObj;
+        ammoGuiObj = AmmoText1?.SceneObject;
+        AmmoText2 = ammoGuiObj?.GetComponentsInChildren<AmmoText>().ToArray() ?? [];
         if (weaponMesh != null)
         {
             weaponMeshInitalPos = weaponMesh.Transform.LocalPosition;
             initialWeaponMeshScale = weaponMesh.Transform.LocalScale;
         }
         ResolveAudio();
+        shadeColor = PlayerWeaponsComponent.shadeColor;
+        sunLightObj = PlayerWeaponsComponent.sunLightObj;
+        CollectShadedMaterials();
+        capsule = playerObj.GetComponent<CapsuleCollider>();
 
+        if (shotOrigin != null) origin = shotOrigin.Position;
+        else if (muzzleFlash != null) origin = muzzleFlash.Position + shotOriginDist * muzzleFlash.Forward;
         if (muzzleFlash != null)
         {
-            muzzleFlash.LocalEulerAngles = default;
             muzzleRendererComponent = muzzleFlash.SceneObject.GetComponent<MeshRenderer>();
             muzzleLightComponent = muzzleLightObj?.GetComponent<Light>();
+        }
+        muzzleSmokeComponent = muzzleSmokeParticles?.Material;
+        if (unarmed) return;
+        if (IsMeleeWeapon)
+        {
+            bulletsLeft = bulletsPerClip;
+        }
+        else if (muzzleFlash != null)
+        {
+            muzzleFlash.LocalEulerAngles = default;
             if (muzzleRendererComponent != null)
             {
                 muzzleRendererComponent.Enabled = false;
@@ -35,7 +58,7 @@ public partial class WeaponBehavior
             }
             if (muzzleLightComponent != null) muzzleLightComponent.Enabled = false;
         }
-        bulletsLeft = Math.Clamp(bulletsLeft, 0, bulletsPerClip);
+        if (!IsMeleeWeapon) bulletsLeft = Math.Clamp(bulletsLeft, 0, bulletsPerClip);
         muzzleFlashReduction = projectileCount > 1 ? 2f : semiAuto ? 3.5f : 6.5f;
         liquidMask = bulletMask & LayerMask.Except(PhysicsLayers.BelowWaterExcluded);
 
@@ -45,6 +68,11 @@ public partial class WeaponBehavior
         if (weaponMesh != null) initialRollAngle = weaponMesh.Transform.LocalEulerAngles.Z;
         myTransform.LocalEulerAngles = gunAngles;
 
+        if (AnimationComponent != null)
+        {
+            SetClipSpeed(AnimationComponent, "RifleSprinting", -1.5f);
+            if (PistolSprintAnim) SetClipSpeed(AnimationComponent, "PistolSprinting", -1.5f);
+        }
         var model = WeaponAnimationComponent;
         if (model != null)
         {
@@ -56,7 +84,7 @@ public partial class WeaponBehavior
         initialSilentShots = silentShots;
         ammo = Math.Clamp(ammo, 0, maxAmmo);
         bulletsToReload = Math.Clamp(bulletsToReload, 0, bulletsPerClip);
-        recoveryTimeAmt = 0.4f;
+        recoveryTimeAmt = PistolSprintAnim ? 0.2f : 0.4f;
     }
 
     /// <summary>The switcher readies this weapon: the rig is found again and, after the level's first 2 s, the ready clip plays.</summary>
@@ -69,18 +97,36 @@ public partial class WeaponBehavior
         firefx.SpatialBlend = 0f;
         firefx.PanStereo = 0f;
         autoFireAsource2.Clip = fireSnd;
+        CancelWeaponPull();
         firingPauseMinimumTime = fireRate;
+        FPSWalkerComponent = playerObj.GetComponent<PlayerWalker>();
+        capsule = playerObj.GetComponent<CapsuleCollider>();
+        if (!unarmed && !doReload && !nonReloadWeapon && ammo <= 0 && FPSWalkerComponent != null) FPSWalkerComponent.hideWeapon = true;
+        if (useLight) ShowLight();
 
+        if (unarmed || !(ammo > 0 || doReload || meleeSwingDelay > 0f)) return;
         if (Time.TimeSinceSceneLoad <= 2f || !PlayerWeaponsComponent.switching) return;
         StopRoutine(nameof(Reload));
         IronsightsComponent.reloading = false;
         startTime = Time.GameTime;
         gunAngles = gunAnglesTarget;
         myTransform.LocalEulerAngles = gunAngles;
+        var model = WeaponAnimationComponent;
+        if (model != null && (fireOnRelease || bulletsPerClip != bulletsToReload))
+        {
+            model.PlayAutomatically = true;
+            SetNormalizedTime(model, "Ready", 1f);
+            SetNormalizedTime(model, "Fire", 1f);
+        }
+        if (isOffhandThrow)
+        {
+            isOffhandThrow = false;
+            readyTimeAmt = readyTime * offhandThrowReadyMod;
+            return;
+        }
         readyTimeAmt = readyTime;
         if (readySnd != null) otherfx.PlayOneShot(readySnd, 1f);
-        var model = WeaponAnimationComponent;
-        if (model?["Ready"] is { } ready)
+        if (!PlayerWeaponsComponent.offhandThrowActive && model?["Ready"] is { } ready)
         {
             ready.Speed = readyAnimSpeed;
             model.Rewind("Ready");
@@ -88,14 +134,16 @@ public partial class WeaponBehavior
         }
     }
 
+    // The camera rig names the player and the weapon holder; a rig without one has the weapon under the player.
     void ResolveRig()
     {
         myTransform = Transform;
-        FPSPlayerComponent = GetComponentInParent<PlayerVitals>()!;
+        mainCamTransform = (Camera.Main?.Transform ?? Transform.Parent)!;
+        var cameraRig = mainCamTransform.SceneObject.GetComponent<CameraControl>();
+        FPSPlayerComponent = cameraRig?.playerObj?.GetComponent<PlayerVitals>() ?? GetComponentInParent<PlayerVitals>()!;
         playerObj = FPSPlayerComponent.SceneObject;
         PlayerWeaponsComponent = FPSPlayerComponent.playerWeaponsComponent;
-        weaponObj = PlayerWeaponsComponent.SceneObject;
-        mainCamTransform = (Camera.Main?.Transform ?? Transform.Parent)!;
+        weaponObj = cameraRig?.weaponObj ?? PlayerWeaponsComponent.SceneObject;
     }
 
     void ResolveAudio()

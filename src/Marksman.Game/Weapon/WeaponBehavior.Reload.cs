@@ -28,8 +28,11 @@ public partial class WeaponBehavior
 
     IEnumerator Reload()
     {
-        if (Time.TimeSinceSceneLoad < NoReloadAfterLoadSeconds) yield break;
-        if (ammo < 1)
+        if (meleeActive || FPSWalkerComponent is { hideWeapon: true } || Time.TimeSinceSceneLoad < NoReloadAfterLoadSeconds) yield break;
+        var walker = FPSWalkerComponent;
+        bool sprintRefuses = walker != null && walker.sprintActive && (MathF.Abs(walker.inputX) > 0.75f || MathF.Abs(walker.inputY) > 0.75f)
+            && !walker.cancelSprint && !walker.sprintReload;
+        if (sprintRefuses || ammo < 1)
         {
             onBulletsUpdateHandlers?.Invoke(bulletsPerClip, bulletsLeft);
             yield break;
@@ -38,12 +41,14 @@ public partial class WeaponBehavior
         if (IsMagazineReload)
         {
             if (reloadSnd != null) otherfx.PlayOneShot(reloadSnd, 1f);
-            string cameraClip = weaponNumber is 5 or 6 or 7 ? "CameraReloadAK47" : "CameraReloadMP5";
+            string cameraClip = PistolSprintAnim ? "CameraReloadPistol" : weaponNumber is 5 or 6 or 7 ? "CameraReloadAK47" : "CameraReloadMP5";
             CrossFadeFromStart(CameraAnimationComponent, cameraClip, 1f);
             CrossFadeFromStart(WeaponAnimationComponent, "Reload", reloadAnimSpeed);
         }
         IronsightsComponent.reloading = true;
         reloadStartTime = Time.GameTime;
+        burstState = false;
+        burstShotsFired = 0;
 
         if (IsMagazineReload || bulletsReloaded > 0)
         {

@@ -12,7 +12,10 @@ public partial class WeaponBehavior
         if (shellEjectDelay > 0f) yield return new WaitSeconds(shellEjectDelay);
         // Bullet time may have taken the rifle away meanwhile.
         if (!IsActiveAndEnabled || shellEjectPosition == null || ObjectPoolComponent == null) yield break;
-        shellEjectPos = shellEjectPositionZoom != null && FPSPlayerComponent.zoomed ? shellEjectPositionZoom : shellEjectPosition;
+        bool thirdPerson = ThirdPerson && VisibleBodyComponent != null;
+        shellEjectPos = thirdPerson ? VisibleBodyComponent!.weaponModel
+            : shellEjectPositionZoom != null && FPSPlayerComponent.zoomed && WeaponPivotComponent is not { deadzoneZooming: true } ? shellEjectPositionZoom
+            : shellEjectPosition;
 
         shell = ObjectPoolComponent.Spawn(shellRBPoolIndex, shellEjectPos.Position, shellEjectPos.Rotation);
         var ejector = shell.GetComponent<ShellEjector>()!;
@@ -26,7 +29,8 @@ public partial class WeaponBehavior
         ejector.rotateUp = shellRotateUp;
         ejector.rotateSide = shellRotateSide;
         shell.Transform.SetParent(shellEjectPosition.Parent, keepWorldPose: true);
-        shell.Transform.LocalScale = shellScale;
+        // Seen from behind, a shell is drawn larger so it still shows.
+        shell.Transform.LocalScale = !thirdPerson ? shellScale : shellScale * (shellScale.X > 3f ? 0.75f : 2f);
 
         var random = Random.Shared;
         shellEjectDirection = new Vector3(
@@ -34,7 +38,8 @@ public partial class WeaponBehavior
             shellUp * (0.6f + 0.5f * random.NextSingle()),
             shellForward * (0.4f + 0.2f * random.NextSingle()));
         ejector.RBcomponent.Velocity = Vector3.Zero;
-        ejector.RBcomponent.AddForce(myTransform.TransformDirection(shellEjectDirection) * shellForce, ForceMode.Impulse);
+        float push = thirdPerson && shellScale.X <= 3f ? 1.5f : 1f;
+        ejector.RBcomponent.AddForce(myTransform.TransformDirection(shellEjectDirection) * shellForce * push, ForceMode.Impulse);
         ejector.InitializeShell(FPSPlayerComponent);
     }
 }

@@ -18,10 +18,13 @@ public partial class WeaponBehavior
         var smoke = barrelSmokeParticles!;
         while (smokeStart + barrelSmokeDuration > Time.GameTime)
         {
+            // A strike, a sprint or an off-hand throw puts the barrel out of the way.
+            if (lastMeleeTime + meleeAttackTime > Time.GameTime || FPSWalkerComponent is { sprintActive: true } || PlayerWeaponsComponent.offhandThrowActive)
+                break;
             bool fireHeld = InputComponent.fireHold;
             if (!fireHeld || IronsightsComponent.reloading || (fireHeld && Time.GameTime - shootStartTime > FireHeldSmokeGap))
             {
-                smoke.Transform.Position = FPSPlayerComponent.zoomed
+                smoke.Transform.Position = FPSPlayerComponent.zoomed && WeaponPivotComponent is not { deadzoneZooming: true }
                     ? mainCamTransform.Position + mainCamTransform.Forward * smokeForward + weaponLookDirection * barrelSmokeOffset.Z
                     : CameraOffsetPoint(barrelSmokeOffset);
                 if (Time.TimeScale > 0f) smoke.Emit((int)MathF.Round(smoke.EmissionRate));

@@ -61,9 +61,6 @@ public partial class WeaponBehavior : Behaviour
         remove => OnFirstShotMissedHandlers -= value;
     }
 
-    // Not carried, as no rifle or level of this game uses them: melee, grenades and projectiles, bursts and
-    // fire-mode switching, fire on release, the flashlight, walking, sprint and swimming postures, third person.
-
     // Player rig, found when the weapon wakes.
     public SceneObject playerObj = null!;
     public SceneObject weaponObj = null!;
@@ -178,6 +175,10 @@ public partial class WeaponBehavior : Behaviour
     public float rollSwayAmt = 30f;
     /// <summary>A point on the barrel's axis, used when there is no muzzle flash; may be absent.</summary>
     public Transform? shotOrigin;
+    /// <summary>The muzzle point published for the rig.</summary>
+    public Vector3 origin;
+    /// <summary>Offset of <see cref="origin"/> along the muzzle flash's axis.</summary>
+    public float shotOriginDist = 0.5f;
 
     // Animation and posture.
     public float fireAnimSpeed = 1f;
@@ -207,6 +208,8 @@ public partial class WeaponBehavior : Behaviour
     public bool useMuzzleSmoke = true;
     /// <summary>The puff at the muzzle with each shot; may be absent.</summary>
     public ParticleEmitter? muzzleSmokeParticles;
+    /// <summary>What draws the muzzle smoke: the emitter's material, whose tint each shot resets.</summary>
+    public Material? muzzleSmokeComponent;
     public Vector3 muzzleSmokeOffset;
     public Color muzzleSmokeColor = Color.White;
     public float muzzleSmokeAlpha = 0.25f;
@@ -216,6 +219,8 @@ public partial class WeaponBehavior : Behaviour
     /// <summary>How far a tracer flies at most; under water, <see cref="tracerSwimDist"/>.</summary>
     public float tracerDist;
     public float tracerSwimDist;
+    /// <summary>How far a tracer flies in third-person view.</summary>
+    public float tracerDistTp;
 
     // Shell ejection.
     public bool spawnShell;
@@ -247,6 +252,8 @@ public partial class WeaponBehavior : Behaviour
     public AudioClip? reloadLastSnd;
     public AudioClip? noammoSnd;
     public AudioClip? readySnd;
+    /// <summary>Carried for the rig.</summary>
+    public AudioClip? blockSound;
     public AudioSource autoFireAsource1 = null!;
     public AudioSource autoFireAsource2 = null!;
     public bool curAutofireAsource;

@@ -13,7 +13,7 @@ internal static class AboutPanelBuilder
         var root = Screen(canvas, "About");
         Backdrop(root, HudPalette.Backdrop);
         var about = root.AddComponent<AboutUS>();
-        var panel = DialogPanel(root, "Panel", new Vector2(760f, 520f), 20f);
+        var panel = DialogPanel(root, "Panel", new Vector2(760f, 600f), 20f);
         Label(panel, "Name", $"{Application.ProductName} {Application.Build.Text}", 34f, HudPalette.Text, TopCenter, new Vector2(0f, 28f), new Vector2(700f, 50f), bold: true);
         Label(panel, "Text", "A sniper game of thirty levels above a small city.\nRead the objective, wait for the moment, take the shot.",
             21f, HudPalette.TextMuted, TopCenter, new Vector2(0f, 82f), new Vector2(700f, 70f));
@@ -27,6 +27,9 @@ internal static class AboutPanelBuilder
         }
         Button(panel, "More Games", "Untagged", HudPalette.Neutral, TopLeft, new Vector2(390f, 172f + 2 * 78f), new Vector2(310f, 60f), null, "MORE GAMES", 22f)
             .OnClick.AddListener(() => about.buttonClick(0));
+        // Under the links: try every kind of weapon on the practice range.
+        Button(panel, "Practice Range", "Untagged", HudPalette.Neutral, TopLeft, new Vector2(60f, 172f + 3 * 78f), new Vector2(310f, 60f), null, "Practice range", 22f)
+            .OnClick.AddListener(() => Scenes.Load(RangeSceneBuilder.Name));
         Button(panel, "Back", Constants.TAG_BTN_ABOUTUS_BACK, HudPalette.Go, BottomCenter, new Vector2(0f, -28f), new Vector2(260f, 62f), null, "BACK")
             .OnClick.AddListener(() => about.buttonClick(1));
         return about;

@@ -57,6 +57,10 @@ public static class PlayerRigBuilder
             playerWeaponsComponent = weapons,
             gamePlayUIManager = hud,
         });
+        // The player stands on his rooftop: the walker reports him standing still, the rig stays in first person.
+        var walker = root.AddComponent(new PlayerWalker { input = input, eye = eye.Transform });
+        root.AddComponent(new WeaponPivot { weapons = weapons, walker = walker, vitals = vitals, sights = sights });
+        eye.AddComponent(new CameraControl { playerObj = root, weaponObj = root, input = input });
         AddAiming(root, pivot, breath, vitals, sights, input, worldCamera, aiming);
         return new PlayerRig(root, vitals, weapons, input, worldCamera, weaponCamera);
     }
@@ -83,21 +87,21 @@ public static class PlayerRigBuilder
     }
 
     // Semi-automatic: one shot per press of the fire button; it hits what the world camera's centre sees.
-    static WeaponBehavior NewWeapon(SceneObject rifle)
+    static WeaponBehavior NewWeapon(SceneObject rifleObject)
     {
         var weapon = new WeaponBehavior
         {
             weaponNumber = SessionManager.currentSelectedGunIndex,
             semiAuto = true,
-            weaponMesh = RifleModel.FindHeld(rifle),
-            muzzleFlash = RifleModel.FindMuzzleFlash(rifle),
-            muzzleLightObj = RifleModel.FindMuzzleLight(rifle),
+            weaponMesh = RifleModel.FindHeld(rifleObject),
+            muzzleFlash = RifleModel.FindMuzzleFlash(rifleObject),
+            muzzleLightObj = RifleModel.FindMuzzleLight(rifleObject),
             bulletMask = LayerMask.Except(PhysicsLayers.Weapon),
             range = 400f,
             fireSnd = SoundManager.Instance?.fire?.Clip,
             // The bolt throws the case out a moment after the shot.
             spawnShell = true,
-            shellEjectPosition = RifleModel.FindShellPort(rifle),
+            shellEjectPosition = RifleModel.FindShellPort(rifleObject),
             shellEjectDelay = 0.35f,
             shellForce = 0.03f,
             muzzleSmokeOffset = MuzzleInView,
@@ -108,8 +112,10 @@ public static class PlayerRigBuilder
             tracerOffset = MuzzleInView,
             tracerDist = 400f,
         };
-        var stats = RifleCatalogue.ForGunNumber(SessionManager.currentSelectedGunIndex);
+        var rifle = RifleCatalogue.RifleOfGunNumber(SessionManager.currentSelectedGunIndex);
+        var stats = rifle.Stats;
         stats.ApplyTo(weapon);
+        rifle.Handling.ApplyTo(weapon);
         weapon.reloadAnimSpeed = RifleModel.ReloadClipSeconds / stats.ReloadTime;
         return weapon;
     }
