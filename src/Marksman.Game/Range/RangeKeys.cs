@@ -25,8 +25,9 @@ public class RangeKeys : Behaviour
 
     protected override void Update()
     {
-        Hold(ref fireHeld, fireButton, Input.GetKey(Key.Space) || Input.GetMouseButton(0));
-        Hold(ref reloadHeld, reloadButton, Input.GetKey(Key.R));
+        // A press let go within the frame still holds the button for this frame.
+        Hold(ref fireHeld, fireButton, Input.GetKey(Key.Space) || Input.GetKeyDown(Key.Space) || Input.GetMouseButton(0) || Input.GetMouseButtonDown(0));
+        Hold(ref reloadHeld, reloadButton, Input.GetKey(Key.R) || Input.GetKeyDown(Key.R));
         Hold(ref zoomHeld, zoomButton, Input.GetKey(Key.Z));
         weaponCamera.Enabled = !input.zooming_now;
         bool aiming = Input.GetMouseButton(1);

@@ -29,6 +29,25 @@ public class ReloadAndTargetTests : RangeScene
         Assert.Equal(stillReloading, sights.reloading);
     }
 
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void A_press_let_go_within_one_frame_fires_and_reloads_as_on_a_level(bool mouse)
+    {
+        var pistol = Pick(3);
+        if (mouse) host.Input.Hold(PointerButton.Right);
+        host.RunFrames(1);
+
+        if (mouse) host.Input.Tap(PointerButton.Left);
+        else host.Input.Tap(Key.Space);
+        host.RunSeconds(pistol.fireRate + 0.05f);
+        Assert.Equal(7, pistol.bulletsLeft);
+
+        host.Input.Tap(Key.R);
+        host.RunSeconds(2f);
+        Assert.Equal(8, pistol.bulletsLeft);
+    }
+
     [Fact]
     public void Fire_held_once_two_rounds_are_in_stops_the_pistol_reload_and_the_next_press_fires()
     {
