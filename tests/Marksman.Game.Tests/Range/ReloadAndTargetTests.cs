@@ -34,6 +34,13 @@ public class ReloadAndTargetTests : RangeScene
     [InlineData(true)]
     public void A_press_let_go_within_one_frame_fires_and_reloads_as_on_a_level(bool mouse)
     {
+        var rifle = Pick(1);
+        if (mouse) host.Input.Hold(PointerButton.Right);
+        host.RunFrames(1);
+        if (mouse) host.Input.Tap(PointerButton.Left);
+        else host.Input.Tap(Key.Space);
+        host.RunSeconds(rifle.fireRate + 0.05f);
+        Assert.Equal(4, rifle.bulletsLeft);
         var pistol = Pick(3);
         if (mouse) host.Input.Hold(PointerButton.Right);
         host.RunFrames(1);
