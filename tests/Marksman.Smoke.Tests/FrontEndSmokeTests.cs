@@ -102,9 +102,9 @@ public class FrontEndSmokeTests(VirtualDisplay display)
         // The list is small light text: read as drawn, not through the white-text filter.
         using var tmp = new TempFolder();
         var region = tmp.File("keys.png");
-        game.Snap().SaveRegion(region, 590, 375, 280, 150, 2);
+        game.Snap().SaveRegion(region, 590, 375, 280, 160, 2);
         var keys = TextReader.Read(region);
-        foreach (var line in (string[])["Mouse drag: look around", "Mouse wheel: zoom the scope", "Left / Right: choose a level or a rifle"])
+        foreach (var line in (string[])["Mouse drag: look around", "Mouse wheel: zoom the scope", "Esc: pause in a level, back in menus"])
             Assert.Contains(line, keys);
     }
 
