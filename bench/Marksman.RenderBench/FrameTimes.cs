@@ -5,8 +5,8 @@ internal sealed class FrameTimes(int capacity)
 {
     readonly double[] times = new double[capacity];
 
-    /// <summary>A frame at 60 fps: work beyond it drops a frame.</summary>
-    public const double FrameBudgetMs = 1000.0 / 60.0;
+    /// <summary>A frame at 60 fps, as the game's own exit line counts it: work beyond it drops a frame.</summary>
+    public const double FrameBudgetMs = Marksman.Engine.FrameTimeHistogram.FrameBudgetMs;
 
     public int Count { get; private set; }
 
